@@ -1,0 +1,93 @@
+namespace Quelmora.Engine.Audio;
+
+/// <summary>Sums the playing voices for the host's audio device. Without a device nothing is ever decoded.</summary>
+public static class Mixer
+{
+    public const int SampleRate = 44100;
+    private const int MostVoices = 32;
+
+    /// <summary>Above this level the sum is bent softly towards full scale rather than clipped.</summary>
+    private const float Knee = 0.8f;
+
+    private static readonly List<Voice> Voices = [];
+
+    /// <summary>Raised on the main thread for every clip that starts.</summary>
+    public static event Action<AudioClip>? Started;
+
+    internal static bool Paused { get; set; }
+
+    /// <summary>Fills a buffer of left and right samples in turn. Called on the audio thread.</summary>
+    public static void Mix(Span<float> output)
+    {
+        output.Clear();
+        if (Paused)
+            return;
+        lock (Voices)
+        {
+            foreach (var voice in Voices)
+                voice.AddTo(output);
+            Voices.RemoveAll(static voice => voice.Ended);
+        }
+        foreach (ref var sample in output)
+        {
+            if (Math.Abs(sample) > Knee)
+                sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh((Math.Abs(sample) - Knee) / (1 - Knee)), sample);
+        }
+    }
+
+    internal static void Reset()
+    {
+        Paused = false;
+        Started = null;
+        lock (Voices)
+            Voices.Clear();
+    }
+
+    internal static Voice Start(Voice voice)
+    {
+        lock (Voices)
+        {
+            if (Voices.Count >= MostVoices && Voices.Find(static old => old.Ended || !old.Loops) is { } oldest)
+            {
+                oldest.Ended = true;
+                Voices.Remove(oldest);
+            }
+            Voices.Add(voice);
+        }
+        Started?.Invoke(voice.Clip);
+        return voice;
+    }
+}
+
+internal sealed class Voice(AudioClip clip, float volume, bool loops)
+{
+    private int _position;
+
+    public AudioClip Clip => clip;
+
+    public bool Loops => loops;
+
+    public bool Paused { get; set; }
+
+    public bool Ended { get; set; }
+
+    public void AddTo(Span<float> output)
+    {
+        if (Paused || Ended || clip.Samples is not { } samples)
+            return;
+        var gain = volume / short.MaxValue;
+        foreach (ref var sample in output)
+        {
+            if (_position == samples.Length)
+            {
+                _position = 0;
+                if (!loops || samples.Length == 0)
+                {
+                    Ended = true;
+                    return;
+                }
+            }
+            sample += samples[_position++] * gain;
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Quelmora.Engine.Graphics;
+
+/// <summary>The pixels of the sprites in use. In a window they are made off the main thread, and a frame waits only briefly for them.</summary>
+internal static class RasterCache
+{
+    private const int LongestSide = 4096;
+
+    /// <summary>Unused pixels are let go once the cache holds this many screens' worth.</summary>
+    private const int BudgetInScreens = 20;
+
+    private static readonly TimeSpan PatiencePerFrame = TimeSpan.FromMilliseconds(8);
+    private static readonly Dictionary<Sprite, List<Raster>> Rasters = [];
+    private static TimeSpan _patience;
+    private static long _frame;
+    private static long _pixels;
+
+    public static void BeginFrame()
+    {
+        _frame++;
+        _patience = PatiencePerFrame;
+        var budget = (long)BudgetInScreens * Screen.Size.Width * Screen.Size.Height;
+        if (_pixels > budget && _frame % 30 == 0)
+            Trim(budget * 3 / 4);
+    }
+
+    /// <summary>The sprite at about that many pixels per unit or, while those are being made, at any size already there.</summary>
+    public static SKImage? Get(Sprite sprite, float density)
+    {
+        density = Math.Min(density, LongestSide / Math.Max(sprite.Size.X, sprite.Size.Y));
+        if (!Rasters.TryGetValue(sprite, out var rasters))
+            Rasters[sprite] = rasters = [];
+
+        Raster? fitting = null, ready = null;
+        foreach (var raster in rasters)
+        {
+            if (raster.Density / density is >= 0.92f and <= 1.4f)
+                fitting ??= raster;
+            if (raster.Work.IsCompleted)
+                ready = raster;
+        }
+        if (fitting == null)
+        {
+            rasters.Add(fitting = new Raster(sprite, density));
+            _pixels += fitting.Pixels;
+        }
+        fitting.LastUsed = _frame;
+        return (Await(fitting.Work) ? fitting : ready)?.Work.Result;
+    }
+
+    private static bool Await(Task work)
+    {
+        if (work.IsCompleted)
+            return true;
+        if (App.Host.IsHeadless)
+            return work.Wait(Timeout.Infinite);
+        if (_patience <= TimeSpan.Zero)
+            return false;
+        var start = Stopwatch.GetTimestamp();
+        var done = work.Wait(_patience);
+        _patience -= Stopwatch.GetElapsedTime(start);
+        return done;
+    }
+
+    private static void Trim(long goal)
+    {
+        var idle = Rasters.Values.SelectMany(rasters => rasters).Where(raster => raster.Work.IsCompleted && raster.LastUsed < _frame - 1);
+        foreach (var raster in idle.OrderBy(raster => raster.LastUsed).TakeWhile(_ => _pixels > goal))
+        {
+            raster.Work.Result?.Dispose();
+            _pixels -= raster.Pixels;
+            Rasters[raster.Sprite].Remove(raster);
+            if (Rasters[raster.Sprite].Count == 0)
+                Rasters.Remove(raster.Sprite);
+        }
+    }
+
+    private sealed class Raster
+    {
+        public Raster(Sprite sprite, float density)
+        {
+            var width = Math.Max((int)MathF.Round(sprite.Size.X * density), 1);
+            var height = Math.Max((int)MathF.Round(sprite.Size.Y * density), 1);
+            (Sprite, Density, Pixels) = (sprite, density, width * height);
+            Work = Task.Run(() => Make(width, height));
+        }
+
+        public Sprite Sprite { get; }
+
+        public float Density { get; }
+
+        public int Pixels { get; }
+
+        public Task<SKImage?> Work { get; }
+
+        public long LastUsed { get; set; }
+
+        private SKImage? Make(int width, int height)
+        {
+            try
+            {
+                using var bitmap = Sprite.Rasterize(width, height);
+                bitmap.SetImmutable();
+                return SKImage.FromBitmap(bitmap);
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"The picture \"{Sprite}\" cannot be drawn: {exception}");
+                return null;
+            }
+        }
+    }
+}

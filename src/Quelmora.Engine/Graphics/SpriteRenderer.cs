@@ -1,0 +1,50 @@
+using SkiaSharp;
+
+namespace Quelmora.Engine.Graphics;
+
+/// <summary>A picture on the board, measured in world units.</summary>
+public sealed class SpriteRenderer : Graphic
+{
+    private Vector2? _size;
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>The sprite's own size unless set. A sprite with slices is stretched in its middle.</summary>
+    public Vector2 Size
+    {
+        get => _size ?? (Sprite?.Size ?? default) / Sprite.UnitsPerWorldUnit;
+        set => _size = value;
+    }
+
+    /// <summary>Whether the sprite masks whose range takes in this renderer's order cut holes into it.</summary>
+    public bool CutByMasks { get; set; }
+
+    protected override Rect LocalBounds => Sprite == null ? default : new Rect(-Sprite.Pivot * Size, (Vector2.One - Sprite.Pivot) * Size);
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Sprite == null)
+            return;
+        var level = painter.Canvas.Save();
+        if (CutByMasks)
+            CutHoles(painter);
+        if (Sprite.Slices == default)
+            painter.DrawSprite(Sprite, LocalBounds, Color);
+        else
+            painter.DrawSliced(Sprite, LocalBounds, Color, 1 / Sprite.UnitsPerWorldUnit);
+        painter.Canvas.RestoreToCount(level);
+    }
+
+    private void CutHoles(Painter painter)
+    {
+        var (order, bounds) = (Order ?? 0, Bounds);
+        foreach (var mask in painter.Masks)
+        {
+            if (order <= mask.BackOrder || order > mask.FrontOrder || !mask.Reaches(Node) || !mask.Bounds.Overlaps(bounds))
+                continue;
+            painter.Place(mask.Node.ToWorld);
+            painter.Canvas.ClipPath(mask.Shape, SKClipOperation.Difference, antialias: true);
+        }
+        painter.Place(Node.ToWorld);
+    }
+}

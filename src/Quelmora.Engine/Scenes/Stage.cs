@@ -1,0 +1,74 @@
+namespace Quelmora.Engine.Scenes;
+
+/// <summary>A scene on its way to the stage.</summary>
+public sealed class SceneLoad(string name)
+{
+    public string Name { get; } = name;
+
+    /// <summary>The scene is held back until this is set; it then replaces the current one at the start of the next frame.</summary>
+    public bool AllowActivation { get; set; }
+
+    public bool IsDone { get; internal set; }
+}
+
+/// <summary>The live scene tree: the current scene and the nodes that outlive it. A scene is the template "Scenes/" + its name.</summary>
+public static class Stage
+{
+    private static readonly Queue<Component> Destroyed = new();
+    private static SceneLoad? _pending;
+
+    public static Node Root { get; private set; } = Node.CreateStageRoot();
+
+    public static string SceneName { get; private set; } = "";
+
+    /// <summary>Begins a load whose activation is held. A newer load takes the place of one that still waits.</summary>
+    public static SceneLoad Load(string scene)
+    {
+        _pending?.IsDone = true;
+        return _pending = new SceneLoad(scene);
+    }
+
+    /// <summary>Every such component on an active node, in tree order.</summary>
+    public static List<T> FindAll<T>() where T : class => Root.GetAll<T>();
+
+    public static T? Find<T>() where T : class => Root.GetInChildren<T>();
+
+    internal static void Reset()
+    {
+        Root = Node.CreateStageRoot();
+        SceneName = "";
+        _pending = null;
+        Destroyed.Clear();
+        Camera.Main = new Camera();
+    }
+
+    internal static void Clear() => DestroyTopLevel(_ => true);
+
+    internal static void ActivatePendingScene()
+    {
+        if (_pending is not { AllowActivation: true } load)
+            return;
+        _pending = null;
+        DestroyTopLevel(node => !node.Persistent);
+        Camera.Main.Size = Camera.DefaultSize;
+        Pointer.WorldLayers = Layers.All;
+        SceneName = load.Name;
+        Log.Guard(() => Templates.Create("Scenes/" + load.Name, Root));
+        load.IsDone = true;
+    }
+
+    internal static void DestroyLater(List<Component> components) => components.ForEach(Destroyed.Enqueue);
+
+    internal static void FinishDestruction()
+    {
+        while (Destroyed.TryDequeue(out var component))
+            component.NotifyDestroyed();
+    }
+
+    private static void DestroyTopLevel(Func<Node, bool> which)
+    {
+        foreach (var node in Root.Children.Where(which).ToList())
+            node.Destroy();
+        FinishDestruction();
+    }
+}

@@ -1,0 +1,75 @@
+using SkiaSharp;
+
+namespace Quelmora.Engine.Ui;
+
+/// <summary>How a picture takes up a rectangle of another shape. One with slices is always stretched in its middle.</summary>
+public enum ImageFit { Stretch, Contain, Cover }
+
+/// <summary>The side from which a partly filled picture grows.</summary>
+public enum FillOrigin { Left, Right, Bottom, Top }
+
+/// <summary>A picture over its node's rectangle. It lets the pointer through; a <see cref="PointerTarget"/> stops it.</summary>
+public sealed class Image : Graphic
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Without a sprite, a solid image fills its rectangle with its colour; any other draws nothing.</summary>
+    public bool Solid { get; set; }
+
+    public ImageFit Fit { get; set; }
+
+    /// <summary>Scales the edges of a sprite that is sliced in both directions.</summary>
+    public float SliceScale { get; set; } = 1;
+
+    public float FillAmount { get; set; } = 1;
+
+    public FillOrigin FillOrigin { get; set; }
+
+    public void SetNativeSize() => Node.Size = Sprite?.Size ?? default;
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (FillAmount <= 0)
+            return;
+        var rect = Node.Rect;
+        var clips = FillAmount < 1 || Fit == ImageFit.Cover;
+        if (clips)
+        {
+            painter.Canvas.Save();
+            painter.Canvas.ClipRect(Painter.ToSkia(Filled(rect)), SKClipOperation.Intersect, antialias: FillAmount < 1);
+        }
+
+        if (Sprite is { } sprite && sprite.Slices != default)
+            painter.DrawSliced(sprite, rect, Color, SliceScale);
+        else if (Sprite != null)
+            painter.DrawSprite(Sprite, Fitted(rect, Sprite.Size), Color);
+        else if (Solid)
+            painter.Canvas.DrawRect(Painter.ToSkia(rect), painter.Paint(Color));
+
+        if (clips)
+            painter.Canvas.Restore();
+    }
+
+    private Rect Fitted(Rect rect, Vector2 size)
+    {
+        var room = rect.Size / size;
+        return Fit switch
+        {
+            ImageFit.Contain => Rect.Around(rect.Center, size * Math.Min(room.X, room.Y)),
+            ImageFit.Cover => Rect.Around(rect.Center, size * Math.Max(room.X, room.Y)),
+            _ => rect,
+        };
+    }
+
+    private Rect Filled(Rect rect)
+    {
+        var empty = rect.Size * (1 - Math.Min(FillAmount, 1));
+        return FillOrigin switch
+        {
+            FillOrigin.Left => rect with { Max = rect.Max - empty * Vector2.UnitX },
+            FillOrigin.Right => rect with { Min = rect.Min + empty * Vector2.UnitX },
+            FillOrigin.Bottom => rect with { Max = rect.Max - empty * Vector2.UnitY },
+            _ => rect with { Min = rect.Min + empty * Vector2.UnitY },
+        };
+    }
+}

@@ -1,0 +1,73 @@
+namespace Quelmora.Engine.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("quelmora-").FullName;
+
+    private string SaveFile => Path.Combine(_folder, "save.db");
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void AKilledProcessLeavesExactlyWhatWasCommitted()
+    {
+        using var store = new PreferenceStore(_folder) { ["Gone"] = 1 };
+        store.Commit();
+        (store["Coin"], store["Version"], store["Name"], store["Gone"]) = (5, 1f, "12", null);
+        store.Commit();
+        store["Coin"] = 6;
+
+        var copy = Directory.CreateDirectory(Path.Combine(_folder, "copy")).FullName;
+        foreach (var file in Directory.GetFiles(_folder, "save.db*"))
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        using var next = new PreferenceStore(copy);
+        Assert.Equal([5, 1f, "12", null], [next["Coin"], next["Version"], next["Name"], next["Gone"]]);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("This is no database, but it is long enough to be mistaken for the start of one.")]
+    public void ADamagedFileIsSetAsideAndTheLastGoodStartIsUsed(string damage)
+    {
+        new PreferenceStore(_folder) { ["Level"] = 7 }.Dispose();
+        new PreferenceStore(_folder) { ["Level"] = 8 }.Dispose();
+        File.WriteAllText(SaveFile, damage);
+        new PreferenceStore(_folder) { ["Coin"] = 1 }.Dispose();
+
+        using var store = new PreferenceStore(_folder);
+        Assert.Equal([7, 1], [store["Level"], store["Coin"]]);
+        Assert.Equal(damage, File.ReadAllText(Path.Combine(_folder, "save.damaged-1.db")));
+    }
+
+    [Fact]
+    public void WritesThatTheDiskRefusesAreTriedAgain()
+    {
+        using var store = new PreferenceStore(_folder) { ["Coin"] = 5 };
+        var obstacle = Directory.CreateDirectory(SaveFile);
+        store.Commit();
+        Assert.Equal(5, store["Coin"]);
+
+        obstacle.Delete();
+        for (var frame = 0; frame < PreferenceStore.RetryInterval; frame++)
+            store.Commit();
+        Assert.True(File.Exists(SaveFile));
+    }
+
+    [Fact]
+    public void ASecondCopyOnTheSameDataIsRefused()
+    {
+        using var first = new PreferenceStore(_folder);
+        Assert.Throws<StoreInUseException>(() => new PreferenceStore(_folder));
+    }
+
+    [Fact]
+    public void ABoundedFileKeepsOnlyItsNewestLines()
+    {
+        var file = new BoundedFile(Path.Combine(_folder, "log.txt"), limit: 100);
+        for (var line = 0; line < 500; line++)
+            file.Append($"line {line}");
+
+        Assert.InRange(Directory.GetFiles(_folder).Sum(name => new FileInfo(name).Length), 1, 210);
+        Assert.Equal("line 499", File.ReadLines(file.Path).Last());
+    }
+}
