@@ -88,6 +88,19 @@ public sealed class StorageTests : IDisposable
         Assert.Equal("line 499", File.ReadLines(file.Path).Last());
     }
 
+    [Fact]
+    public void ALogThatTheDiskRefusesKeepsItsLinesUntilTheDiskTakesThem()
+    {
+        var file = new BoundedFile(Path.Combine(_folder, "log.txt"));
+        var obstacle = Directory.CreateDirectory(file.Path);
+        Assert.False(file.Append("The disk is full."));
+        Assert.False(file.Append("Still full."));
+
+        obstacle.Delete();
+        Assert.True(file.Append("Room again."));
+        Assert.Equal(["The disk is full.", "Still full.", "Room again."], File.ReadLines(file.Path));
+    }
+
     /// <summary>Starts the writer on the folder, kills it once it has confirmed that many frames, and answers the last it confirmed.</summary>
     private int WriteUntilKilled(int frames)
     {
