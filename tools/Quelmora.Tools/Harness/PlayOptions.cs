@@ -10,6 +10,9 @@ public sealed record PlayOptions
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>The content to play with: the game's own, unless a check points it at a changed copy.</summary>
+    public string AssetFolder { get; init; } = AssetLibrary.FindFolder();
+
     /// <summary>A Monday morning, unless set.</summary>
     public DateTime Now { get; init; } = new(2026, 3, 2, 10, 0, 0);
 

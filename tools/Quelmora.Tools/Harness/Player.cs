@@ -147,7 +147,7 @@ public sealed partial class Player : IDisposable
 
     private void Start(PlayOptions options)
     {
-        var run = new RunOptions { DataFolder = options.DataFolder, Seed = options.Seed, Size = options.Size };
+        var run = new RunOptions { DataFolder = options.DataFolder, AssetFolder = options.AssetFolder, Seed = options.Seed, Size = options.Size };
         Host = new HeadlessHost(run, options.Now) { Locale = options.Locale };
         foreach (var (key, value) in options.Preferences)
         {

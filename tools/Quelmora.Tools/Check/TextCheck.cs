@@ -1,0 +1,65 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Quelmora.Tools.Check;
+
+/// <summary>Every language against English: the same files, the same keys, the same placeholders, and a glyph for every character.</summary>
+internal static partial class TextCheck
+{
+    public const string Source = "English";
+
+    public static void Run(Problems problems)
+    {
+        var english = Files(Source);
+        foreach (var folder in LanguageService.Instance.LanguageNames)
+        {
+            var files = Files(folder);
+            foreach (var (file, texts) in files)
+            {
+                foreach (var (key, text) in texts)
+                    CheckGlyphs(problems, $"Localization/{folder}/{file}.json", key, text);
+            }
+            if (folder == Source)
+                continue;
+            if (files.Count == 0)
+            {
+                problems.Add(Category.Keys, $"Localization/{folder}", $"has no texts: all {english.Sum(file => file.Value.Count)} keys are missing");
+                continue;
+            }
+            foreach (var (file, source) in english)
+            {
+                var where = $"Localization/{folder}/{file}.json";
+                if (!files.TryGetValue(file, out var texts))
+                {
+                    problems.Add(Category.Keys, where, $"is missing, with its {source.Count} keys");
+                    continue;
+                }
+                var missing = source.Keys.Where(key => !texts.ContainsKey(key)).ToList();
+                if (missing.Count > 0)
+                    problems.Add(Category.Keys, where, $"lacks {missing.Count} key(s): {string.Join(", ", missing)}");
+                foreach (var (key, text) in source)
+                {
+                    if (texts.TryGetValue(key, out var translated) && !Placeholders(text).SetEquals(Placeholders(translated)))
+                        problems.Add(Category.Keys, where, $"\"{key}\" has the placeholders {Listed(translated)}, not {Listed(text)}");
+                }
+            }
+        }
+    }
+
+    /// <summary>Every character of a text that no font of the chain has.</summary>
+    public static void CheckGlyphs(Problems problems, string where, string key, string text)
+    {
+        foreach (var rune in text.EnumerateRunes().Where(rune => !Rune.IsControl(rune) && !Fonts.Covers(rune.Value)).Distinct())
+            problems.Add(Category.Glyphs, where, $"\"{key}\" has U+{rune.Value:X4} '{rune}', which no font can draw");
+    }
+
+    private static Dictionary<string, Dictionary<string, string>> Files(string folder) =>
+        AssetLibrary.Texts($"Localization/{folder}/").ToDictionary(file => file.Name, file => Json.Read<Dictionary<string, string>>(file.Text));
+
+    private static HashSet<string> Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
+
+    private static string Listed(string text) => Placeholders(text) is { Count: > 0 } found ? string.Join(" ", found.Order()) : "none";
+
+    [GeneratedRegex(@"\{\d+(:[^}]*)?\}")]
+    private static partial Regex Placeholder();
+}
