@@ -70,15 +70,17 @@ public sealed partial class RankManager
         var step = Chance.Range(30, 62);
         var add = step * Chance.Range(minWin, maxWin);
         var score = rival.best + add;
-        AdaptScoreAddRate(ref score, rival.best, add);
+        AdaptScoreAddRate(ref score, add);
         if (score <= MaxBest)
             rival.best = score;
     }
 
-    private void AdaptScoreAddRate(ref int score, int best, int addNum)
+    private void AdaptScoreAddRate(ref int score, int addNum) => score = Damped(score - addNum, addNum, _playerScore);
+
+    /// <summary>A rival 300 or more ahead of the player after a step gets only part of it: 300 / gap, but at least 0.45.</summary>
+    public static int Damped(int best, int add, int playerScore)
     {
-        var gap = score - _playerScore;
-        if (gap >= 300)
-            score = best + (int)(addNum * Math.Max(300f / gap, 0.45f));
+        var gap = best + add - playerScore;
+        return gap >= 300 ? best + (int)(add * Math.Max(300f / gap, 0.45f)) : best + add;
     }
 }
