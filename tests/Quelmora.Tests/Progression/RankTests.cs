@@ -76,7 +76,7 @@ public class RankTests : GameTest
         Rank.UpdateDataAtSplash();
         watch.Stop();
 
-        Console.WriteLine($"A week's catch-up of 999 rivals took {watch.Elapsed.TotalMilliseconds:F1} ms.");
+        TestContext.Current.TestOutputHelper?.WriteLine($"A week's catch-up of 999 rivals took {watch.Elapsed.TotalMilliseconds:F1} ms.");
         var board = Rank.RankDatas;
         Assert.Equal((168, RankManager.MaxRivals), (Rank.UpdatedHours, board.Count));
         Assert.All(board, rival => Assert.InRange(rival.best, 30, RankManager.MaxBest));

@@ -18,7 +18,7 @@ internal sealed class ProgressionShots : IGallerySection
         {
             RankManager.PlayerWinScore = 300;
             PopupManager.Instance.Show(PopupType.RankClear);
-            player.Wait(6);
+            player.Wait(9);
         }, options => Week(900)(options).With(Strategy.TestLeaderboard, 1)),
         Shot.FromHome("rank-game", 40, player => player.Open(PopupType.RankGame), Week(200)),
         Shot.FromHome("wheel", 3, player => OpenWheel(player)),
@@ -33,6 +33,13 @@ internal sealed class ProgressionShots : IGallerySection
             OpenWheel(player);
             player.Click("Spin");
             player.Wait(11);
+        }),
+        Shot.FromHome("wheel-upgrade", 3, player =>
+        {
+            OpenWheel(player);
+            player.Click("Spin");
+            player.ClickWhenReady("Continue");
+            player.Wait(0.75);
         }),
         Shot.FromHome("wheel-supreme", 3, player =>
         {
