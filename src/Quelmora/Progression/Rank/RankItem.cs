@@ -54,8 +54,6 @@ public sealed partial class RankItem : Component
 
     public void ChangeUpDown(bool isUP) => upDown.Sprite = isUP ? Up : Down;
 
-    public bool IsUp => upDown.Sprite == Up;
-
     public void SetUpDownActive(bool active) => upDown.Node.SetActive(active);
 
     public void SetBestText(string text) => bestText.Value = text;

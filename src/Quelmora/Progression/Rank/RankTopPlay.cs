@@ -21,8 +21,6 @@ public sealed class RankTopPlay : Component
         bestText.Wraps = false;
     }
 
-    public string Name => nameText.Value;
-
     public void UpdateView(Sprite? avatarSp, Sprite? frameSp, string name, int best)
     {
         (avatar.Sprite, frame.Sprite) = (avatarSp, frameSp);
