@@ -14,6 +14,9 @@ public sealed partial class AchievementPopup : Popup
 
     public List<AchievementItem> achievementItems = [];
 
+    /// <summary>Rows of finished achievements; the list keeps them in order by itself, so nothing fills this.</summary>
+    public List<AchievementItem> completeItems = [];
+
     public DateTime dailyTimer;
 
     private readonly Stack<AchievementItem> achievementPoor = [];

@@ -11,6 +11,9 @@ public sealed partial class DailyReward : Component
 
     private readonly Vector2 zero = new(0, 300);
 
+    /// <summary>Where the chest was opened: the chest icon at the end of the bar.</summary>
+    public Vector2 rdPos;
+
     /// <summary>Coins, then the two props by number.</summary>
     public int[] reward = new int[3];
 
@@ -29,6 +32,7 @@ public sealed partial class DailyReward : Component
     /// <summary>Opens the chest where its icon is, pays it and counts it.</summary>
     public void Show(Vector2 pos)
     {
+        rdPos = pos;
         Node.SetActive(true);
         root.WorldPosition = pos;
         reward = Draw();
