@@ -95,4 +95,18 @@ public class ClimbTests : GameTest
         Assert.Equal(PopupType.NormalClear, RankManager.ShowClearPopup());
         Assert.Equal((40, 0), (Rank.PlayerRankScore, RankManager.PlayerWinScore));
     }
+
+    [Fact]
+    public void TheGamePageBoardOpenedByHandShowsNoClimbAndLeavesPendingPointsAlone()
+    {
+        StartAtHome(Thursday);
+        RankManager.PlayerWinScore = 30;
+        Player.Open(PopupType.RankGame);
+        Assert.True(Player.CanClick("NameChange"));
+        Player.Back();
+        Player.Wait(0.5);
+
+        Assert.Empty(Player.Popups);
+        Assert.Equal((0, 30, false), (Rank.PlayerRankScore, RankManager.PlayerWinScore, RankManager.RankPlayerUp));
+    }
 }
