@@ -33,7 +33,7 @@ public static class Strategy
         return string.IsNullOrEmpty(code) ? "unknown" : code;
     }
 
-    public static void LeaderboardTest() => Draw(TestLeaderboard, "GamePage", "FinalPage");
+    public static void LeaderboardTest() => ReportManager.TestLeaderboardPlayer(Draw(TestLeaderboard, "GamePage", "FinalPage"));
 
     public static void LevelOrderTest() => Draw(LevelOrderPlayer, "Normal", "Style2", "Style3", "Style5");
 
