@@ -35,7 +35,8 @@ public sealed class FullScreenAd
     public bool Earned => Format == AdFormat.Rewarded && Watched >= RewardAfter;
 
     /// <summary>Whole seconds until the close button comes (interstitial) or the reward is earned (rewarded).</summary>
-    public int Countdown => (int)MathF.Ceiling(MathF.Max(0, (Format == AdFormat.Rewarded ? RewardAfter : InterstitialCloseAfter) - Watched));
+    /// <remarks>Sixty frames of a sixtieth add up to a hair under a second, which must not show as one more.</remarks>
+    public int Countdown => (int)MathF.Ceiling(MathF.Max(0, (Format == AdFormat.Rewarded ? RewardAfter : InterstitialCloseAfter) - Watched - 1e-4f));
 
     public void Advance(float seconds)
     {

@@ -98,6 +98,12 @@ public sealed partial class ConfigUtilityClient : IConfigUtilityClient
 
     private void initialConfigUtility(IActivity activity)
     {
+        // The listeners come first, so that even an SDK that breaks below leaves the game something to subscribe to.
+        interadListener = new InterstitialAdListener();
+        bannerListener = new BannerAdListener();
+        rewardListener = new RewardVideoAdListener();
+        nativeListener = new UniNativeAdListener();
+
         var wait = 0f;
         try
         {
@@ -107,11 +113,6 @@ public sealed partial class ConfigUtilityClient : IConfigUtilityClient
                 admanager.addTestDevices(device);
             admanager.setAdjustEnabled(true);
             sdk.initialize(activity, Phone.Settings.MakerDomain, getLocalConfig(), null);
-
-            interadListener = new InterstitialAdListener();
-            bannerListener = new BannerAdListener();
-            rewardListener = new RewardVideoAdListener();
-            nativeListener = new UniNativeAdListener();
 
             var update = new ConfigCenterUpdateListener();
             update.OnConfigCenterUpdated += (_, _) =>
