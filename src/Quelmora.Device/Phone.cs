@@ -23,6 +23,9 @@ public static class Phone
     /// <summary>The ad and configuration SDK.</summary>
     public static HouseNetwork Network { get; private set; } = null!;
 
+    /// <summary>What the analytics and attribution services were sent in this run.</summary>
+    public static EventLog Events { get; private set; } = null!;
+
     public static AnalyticsService Analytics { get; private set; } = null!;
 
     public static AttributionService Attribution { get; private set; } = null!;
@@ -50,9 +53,9 @@ public static class Phone
         Network = new HouseNetwork(_rehearsed ?? new SdkBehaviour());
         _rehearsed = null;
         currentActivity = new DesktopActivity(UiThread);
-        var events = new EventLog(App.Options.DataFolder);
-        Analytics = new AnalyticsService(events, Network);
-        Attribution = new AttributionService(events);
+        Events = new EventLog(App.Options.DataFolder);
+        Analytics = new AnalyticsService(Events, Network);
+        Attribution = new AttributionService(Events);
         Vibrator = new Vibrator();
         Notifications = new NotificationCenter();
 

@@ -99,7 +99,14 @@ public static class Mailer
             fields.Add("subject=" + Uri.EscapeDataString(subject));
         if (!string.IsNullOrEmpty(body))
             fields.Add("body=" + Uri.EscapeDataString(body.ReplaceLineEndings("\r\n")));
-        var recipients = string.Join(',', to.Where(address => address.Length > 0).Select(Uri.EscapeDataString));
+        var recipients = string.Join(',', to.Where(address => address.Length > 0).Select(Encode));
         return $"mailto:{recipients}" + (fields.Count > 0 ? "?" + string.Join('&', fields) : "");
+    }
+
+    /// <summary>An address keeps its last "@"; everything else in it that could mean more is escaped.</summary>
+    private static string Encode(string address)
+    {
+        var at = address.LastIndexOf('@');
+        return at < 0 ? Uri.EscapeDataString(address) : $"{Uri.EscapeDataString(address[..at])}@{Uri.EscapeDataString(address[(at + 1)..])}";
     }
 }

@@ -1,4 +1,5 @@
 using Quelmora.Device.Utility;
+using Java = Quelmora.Device.Utility;
 
 namespace Quelmora.Tests;
 
@@ -36,6 +37,7 @@ public class AdTests : GameTest
         Player.Wait(0.1);
         Assert.Equal(AdFormat.Interstitial, Shown?.Format);
         Assert.True(App.IsPaused);
+        Assert.Equal("interstitial", (string?)Newtonsoft.Json.Linq.JObject.Parse(new Driver(Player).Answer("look"))["ad"]);
         Player.Wait(1.5);
         Assert.False(Player.CanClick("CloseAd"));
         Player.Wait(0.6);
@@ -172,6 +174,70 @@ public class AdTests : GameTest
         Assert.Equal(150, AdManager.Instance.configclient!.getSuggestBannerAdHeight());
         Player.Click("Play");
         Player.WaitForScene(ShareKey.Game);
+    }
+
+    [Fact]
+    public void TheSwitchedOffNativeAndAppOpenAdsStillWorkAgainstTheStandIn()
+    {
+        StartAtHome();
+        Player.Wait(2);
+        Assert.False(AdManager.Instance.configclient!.IsNativeAdLoaded());
+
+        var answers = new List<bool>();
+        var open = new GoogleOpenAds();
+        AdManager.Instance.StartRoutine(open.isAdAvailable(answers.Add));
+        open.fetchAd();
+        Player.Wait(0.6);
+        AdManager.Instance.StartRoutine(open.isAdAvailable(answers.Add));
+        AdManager.Instance.StartRoutine(open.showAdIfAvailable(answers.Add));
+        Player.Wait(0.1);
+        Assert.Equal([false, true, true], answers);
+        Assert.Equal(AdFormat.Interstitial, Shown?.Format);
+        Player.Wait(2.1);
+        Player.Click("CloseAd");
+
+        var loader = Java.AdManager.Class.getUniNativeAd("native");
+        loader.load(new UniNativeAdListener());
+        Player.Wait(0.6);
+        var ad = Assert.IsType<HouseNativeAd>(loader.getFirstValidAd());
+        var layout = PopupManager.Instance.Root.Child("Native").Sized(600, 700).Add<UniNativeAdObject>();
+        layout.headline = layout.Node.Text("", Ink.Dark, 50).Sized(500, 80).At(0, 250);
+        layout.mediaView = layout.Node.Child("Media").Sized(500, 400);
+        layout.callToActionButton = layout.Node.Button("Cta", Tone.Go, 300, 120).Labelled("Play").At(0, -280);
+        Assert.Throws<InvalidOperationException>(() => new UniNativeAd().LoadAd(ad));
+
+        layout.LoadResourceAndShowAd(ad);
+        layout.nativeAd!.SetViewVisible(false);
+        Phone.RunDry();
+        Assert.Equal((ad.getAdHeadline(), "Ad", "Play"), (layout.headline.Value, layout.nativeAd.SponsoredTranslation, layout.nativeAd.CallToAction));
+        Assert.Equal(["root", "media", "icon", "cta", "headline"], ad.Calls.Select(call => call.Split(' ')[0]));
+        Assert.Equal((Java.View.INVISIBLE, false), (ad.View!.Visibility, ad.Destroyed));
+
+        layout.nativeAd.Dispose();
+        Phone.RunDry();
+        Assert.Equal((true, null, "", null), (ad.Destroyed, ad.View.getParent(), layout.nativeAd.Body, layout.nativeAd.Container));
+
+        // The badge opens web pages only, and keeps its picture when the download fails.
+        var badge = layout.Node.Child("Choices").Add(new AdChoices { image = new Image(), imageUrl = "https://example.com/badge.png" });
+        foreach (var link in (string[])["javascript:alert(1)", "file:///etc/passwd", "https://example.com/choices"])
+        {
+            badge.linkURL = link;
+            badge.AdChoicesTapped();
+        }
+        badge.StartRoutine(badge.LoadAdChoicesImage());
+        Player.Wait(0.5);
+        Assert.Equal((null, "https://example.com/choices"), (badge.image!.Sprite, Player.Host.Opened[^1]));
+
+        // A question that fails on the Java side is answered no, rather than never.
+        Phone.Rehearse(new SdkBehaviour { Failing = new HashSet<string> { "isAdAvailable" } });
+        StartAtHome();
+        open = new GoogleOpenAds();
+        open.fetchAd();
+        Player.Wait(0.6);
+        answers.Clear();
+        AdManager.Instance.StartRoutine(open.isAdAvailable(answers.Add));
+        Player.Wait(0.1);
+        Assert.Equal([false], answers);
     }
 
     private void Remember(LogLevel level, string text)
