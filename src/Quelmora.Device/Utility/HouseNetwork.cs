@@ -176,7 +176,13 @@ public sealed partial class HouseNetwork : ConfigUtility, ConfigCenter, AdManage
             _timers.Add((App.Host.Now + wait, action));
     }
 
-    internal void Call(Action listener) => Thread.Post(listener);
+    /// <summary>Calls a listener on the SDK's thread; headless, the main thread waits for it, so that a run repeats frame for frame.</summary>
+    internal void Call(Action listener)
+    {
+        Thread.Post(listener);
+        if (App.Host.IsHeadless)
+            Phone.RunDry();
+    }
 
     internal void Show(Action<IAdScreen> draw) => App.Post(() =>
     {
@@ -192,7 +198,9 @@ public sealed partial class HouseNetwork : ConfigUtility, ConfigCenter, AdManage
         {
             if (Showing != null)
                 return false;
-            ad = Showing = new FullScreenAd(format, _shown++ % PlacardCount, earned, shown =>
+            // Rewarded ads begin one placard further on, so that the two formats rarely show the same one in a row.
+            var placard = (_shown++ + (format == AdFormat.Rewarded ? 1 : 0)) % PlacardCount;
+            ad = Showing = new FullScreenAd(format, placard, earned, shown =>
             {
                 lock (_gate)
                     Showing = null;
