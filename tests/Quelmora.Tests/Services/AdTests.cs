@@ -41,7 +41,7 @@ public class AdTests : GameTest
         Player.Wait(1.5);
         Assert.False(Player.CanClick("CloseAd"));
         Player.Wait(0.6);
-        Player.Click("CloseAd");
+        Player.Back();
         Player.Wait(0.1);
 
         Assert.Equal((null, false, PauseType.None, 1), (Shown, App.IsPaused, AdManager.pauseType, GameData.CompleteAdDisplayCount));

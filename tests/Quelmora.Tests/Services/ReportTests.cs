@@ -41,6 +41,17 @@ public class ReportTests : GameTest
     }
 
     [Fact]
+    public void AnAnalyticsServiceThatIsNotAvailableSendsNothingAndTheGameGoesOn()
+    {
+        Phone.Rehearse(new Device.Utility.SdkBehaviour { AnalyticsStatus = "missing" });
+        StartAtHome();
+        Player.Wait(5);
+        Assert.Equal(["Could not resolve all analytics dependencies: missing"], Player.TakeErrors());
+        Assert.Empty(Phone.Events.Lines);
+        Assert.NotEmpty(ReportManager.Waiting);
+    }
+
+    [Fact]
     public void AMilestoneIsSentOnceAndOnlyForRealPlay()
     {
         StartAtHome();

@@ -15,6 +15,8 @@ public sealed partial class FullScreenAdView : Component
     protected override void Update()
     {
         _ad.Advance(Clock.RealDeltaTime);
+        if (InputQueue.BackPressed)
+            Close();
         _rays.Rotation += 6 * Clock.RealDeltaTime;
         _close.Node.SetActive(_ad.CanClose);
         _waitBadge.SetActive(!_ad.CanClose);
