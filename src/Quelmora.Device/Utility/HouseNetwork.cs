@@ -104,8 +104,8 @@ public sealed partial class HouseNetwork : ConfigUtility, ConfigCenter, AdManage
 
     public UniNativeAdLoader getUniNativeAd(string place) => new HouseNativeLoader(this);
 
-    /// <summary>About a twentieth of the screen's height.</summary>
-    public int getSuggestBannerAdHeight() => (int)MathF.Round(Engine.Graphics.Screen.Size.Height * 0.055f);
+    /// <summary>About a sixteenth of the screen's height.</summary>
+    public int getSuggestBannerAdHeight() => (int)MathF.Round(Engine.Graphics.Screen.Size.Height * 0.06f);
 
     public bool showInterAd(string place, int placeId)
     {

@@ -33,7 +33,7 @@ public sealed partial class AdManager
     {
         if (paused)
         {
-            Log.Info("The app goes to the background.");
+            Log.Info("The app loses the focus.");
             Saved.SetDate(ShareKey.PauseTime, Clock.Now);
             return;
         }

@@ -17,4 +17,7 @@ public static class HouseArt
     public static string Title(int placard) => $"AdTitle{placard % PlacardCount}";
 
     public static string Tagline(int placard) => $"AdTagline{placard % PlacardCount}";
+
+    /// <summary>The short line of the banner.</summary>
+    public static string Line(int placard) => $"AdLine{placard % PlacardCount}";
 }
