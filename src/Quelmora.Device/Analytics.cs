@@ -37,19 +37,19 @@ public sealed class EventLog(string? folder)
 public sealed class AnalyticsService(EventLog log, HouseNetwork network)
 {
     /// <summary>Answers the state of the service's dependencies on a thread of its own, "available" when it can be used.</summary>
-    public void CheckAndFixDependencies(Action<string> answer)
+    public void CheckDependencies(Action<string> answer)
     {
         var status = network.Behaviour.AnalyticsStatus;
         network.Call(() => answer(status));
     }
 
-    public void logEvent(string name) => log.Write("analytics", name);
+    public void Send(string name) => log.Write("analytics", name);
 
-    public void logEvent(string name, string parameter, string value) => log.Write("analytics", name, parameter, value);
+    public void Send(string name, string parameter, string value) => log.Write("analytics", name, parameter, value);
 }
 
 /// <summary>The attribution service, which is told of milestones by their tokens.</summary>
 public sealed class AttributionService(EventLog log)
 {
-    public void trackEvent(string token) => log.Write("attribution", token);
+    public void Track(string token) => log.Write("attribution", token);
 }

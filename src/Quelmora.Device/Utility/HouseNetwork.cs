@@ -61,7 +61,7 @@ public sealed partial class HouseNetwork : ConfigUtility, ConfigCenter, AdManage
 
     public void addTestDevices(string device) => _testDevices.Add(device);
 
-    public void setAdjustEnabled(bool enabled) { }
+    public void setAttributionEnabled(bool enabled) { }
 
     public void setPreferedBannerSize(int size) => Fail(nameof(setPreferedBannerSize));
 

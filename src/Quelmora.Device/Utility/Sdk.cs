@@ -31,7 +31,7 @@ public interface AdManager
     void addTestDevices(string device);
 
     /// <summary>Hands the SDK's ad events to the attribution service.</summary>
-    void setAdjustEnabled(bool enabled);
+    void setAttributionEnabled(bool enabled);
 
     void setPreferedBannerSize(int size);
 
@@ -73,7 +73,7 @@ public interface AdManager
 
     bool showReward();
 
-    /// <summary>A new com.utility.ad.google.AppOpenAd.</summary>
+    /// <summary>A new app-open ad of the SDK.</summary>
     AppOpenAd newAppOpenAd(IActivity activity, string unitId, InterstitialAdListener listener);
 }
 

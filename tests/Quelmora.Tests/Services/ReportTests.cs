@@ -46,7 +46,7 @@ public class ReportTests : GameTest
         Phone.Rehearse(new Device.Utility.SdkBehaviour { AnalyticsStatus = "missing" });
         StartAtHome();
         Player.Wait(5);
-        Assert.Equal(["Could not resolve all analytics dependencies: missing"], Player.TakeErrors());
+        Assert.Equal(["The analytics service cannot be used: missing"], Player.TakeErrors());
         Assert.Empty(Phone.Events.Lines);
         Assert.NotEmpty(ReportManager.Waiting);
     }

@@ -52,7 +52,7 @@ public static partial class ReportManager
         if (Prefs.HasKey(key))
             return;
         Prefs.SetInt(key, 1);
-        Phone.Attribution.trackEvent(milestone.Token);
+        Phone.Attribution.Track(milestone.Token);
         Log.Info(key);
     }
 }

@@ -23,23 +23,23 @@ public static partial class ReportManager
             return;
         if (string.IsNullOrEmpty(report.parameterName))
         {
-            Phone.Analytics.logEvent(report.name);
+            Phone.Analytics.Send(report.name);
             Log.Info(report.name);
         }
         else
         {
-            Phone.Analytics.logEvent(report.name, report.parameterName, report.parameterValue);
+            Phone.Analytics.Send(report.name, report.parameterName, report.parameterValue);
             Log.Info($"{report.name}:{report.parameterName}:{report.parameterValue}");
         }
     }
 
     /// <summary>Asks the analytics service whether it can be used; its answer, on a thread of its own, is handled on the main one.</summary>
-    public static void CheckDependencies() => Phone.Analytics.CheckAndFixDependencies(status => App.Post(() =>
+    public static void CheckDependencies() => Phone.Analytics.CheckDependencies(status => App.Post(() =>
     {
         if (status == "available")
             EventManager.StartListening(EventKey.Common.Tiktok, OnTiktok);
         else
-            Log.Error($"Could not resolve all analytics dependencies: {status}");
+            Log.Error($"The analytics service cannot be used: {status}");
     }));
 
     internal static void Add(string name) => Queue.Enqueue(new ReportConfig(name));

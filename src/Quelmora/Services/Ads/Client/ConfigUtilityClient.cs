@@ -111,7 +111,7 @@ public sealed partial class ConfigUtilityClient : IConfigUtilityClient
             admanager = Java.AdManager.Class;
             foreach (var device in TestDevices)
                 admanager.addTestDevices(device);
-            admanager.setAdjustEnabled(true);
+            admanager.setAttributionEnabled(true);
             sdk.initialize(activity, Phone.Settings.MakerDomain, getLocalConfig(), null);
 
             var update = new ConfigCenterUpdateListener();
