@@ -240,6 +240,23 @@ public class AdTests : GameTest
         Assert.Equal([false], answers);
     }
 
+    [Fact]
+    public void ANativeAdsRectangleIsMeasuredInTheViewsPixelsFromTheTopLeft()
+    {
+        StartAtHome(Fresh.Returning(3) with { Size = new PixelSize(1080, 1920) });
+        var canvas = Canvas.CreateRoot(Stage.Root, "Measure", 0);
+        foreach (var (left, x) in ((float, float)[])[(10.5f, 10), (11.5f, 12)])
+        {
+            var node = canvas.Child("Rect").Sized(99.9f, 50.3f).Pivoted(Anchor.BottomLeft).At(Anchor.BottomLeft, left, 20.2f);
+            Player.Wait(0.1);
+            var rect = UniNativeAdBase.GetSceneObjectRect(node, null);
+            Assert.Equal((x, 1849, 100, 50), (rect.x, rect.y, rect.width, rect.height));
+            if (left == 10.5f)
+                Assert.Equal(new Java.AndroidRect(10, 1849, 110, 1899), rect.ToAndroid());
+        }
+        Assert.Equal(ScreenRect.zero, UniNativeAdBase.GetSceneObjectRect(null, null));
+    }
+
     private void Remember(LogLevel level, string text)
     {
         lock (_log)

@@ -178,10 +178,11 @@ public abstract class UniNativeAdBase : IDisposable
         return 0;
     }
 
+    /// <summary>A point of the screen, tidied to a thousandth of a pixel so that the noise of the transforms cannot tip a rounding.</summary>
     private static Vector2 ToScreen(Camera camera, Vector2 world)
     {
         var pixel = camera.WorldToPixel(world);
-        return new Vector2(pixel.X, Screen.Size.Height - pixel.Y);
+        return new Vector2(MathF.Round(pixel.X, 3), MathF.Round(Screen.Size.Height - pixel.Y, 3));
     }
 }
 
