@@ -133,6 +133,14 @@ public class AdTests : GameTest
     {
         Phone.Rehearse(new SdkBehaviour { ConfigUpdateAfter = null, MediationReadyAfter = null });
         Start(Fresh.Returning(5)).WaitForScene(ShareKey.Home);
+        Assert.Equal(ConfigUtilityClient.TestDevices, Phone.Network.TestDevices);
+        var config = """
+            {"ad":{"banner":{"type":"priority","ad":[{"type":"maxwrap","id":"e73c1f9a06d5b842","valid":30},
+            {"type":"google","id":"house-pub-6051729340817265/7140956328","valid":30}]},
+            "inter":{"type":"priority","ad":[{"type":"max","id":"b16e4d07a9f2c53e"}]},"_rewarded":{"type":"priority","ad":
+            [{"type":"max","id":"5a90d2e7c4b1f368"},{"type":"google","id":"house-pub-6051729340817265/5829031467"}]}}}
+            """;
+        Assert.Equal(config.ReplaceLineEndings(""), Phone.Network.Configuration);
         Player.Wait(3.2);
         Assert.Contains("timeout for wait config update", _log);
         Assert.DoesNotContain("final timeout for wait initialAdManager", _log);
