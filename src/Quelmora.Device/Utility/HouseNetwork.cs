@@ -7,7 +7,7 @@ namespace Quelmora.Device.Utility;
 /// format ready, loading the next after each show. Its listeners are called on its own thread, its timed work follows the
 /// host's clock, and <see cref="Behaviour"/> can make it slow, silent or broken.
 /// </summary>
-public sealed partial class HouseNetwork : ConfigUtility, ConfigCenter, AdManager, IDisposable
+public sealed class HouseNetwork : ConfigUtility, ConfigCenter, AdManager, IDisposable
 {
     private const int PlacardCount = 3;
 
@@ -15,6 +15,7 @@ public sealed partial class HouseNetwork : ConfigUtility, ConfigCenter, AdManage
     private readonly List<(DateTime Due, Action Action)> _timers = [];
     private readonly HouseBanner _banner;
     private readonly HouseInterstitial _interstitial;
+    private readonly List<string> _testDevices = [];
     private OnConfigCenterUpdateListener? _configListener;
     private MediationInitializeListener? _mediationListener;
     private RewardedAdListener? _rewardListener;
@@ -40,11 +41,11 @@ public sealed partial class HouseNetwork : ConfigUtility, ConfigCenter, AdManage
     /// <summary>The full-screen ad in front of the game, if any.</summary>
     public FullScreenAd? Showing { get; private set; }
 
+    /// <summary>The devices that the game named as its testers'.</summary>
     public IReadOnlyList<string> TestDevices => _testDevices;
 
+    /// <summary>The configuration that the game handed over at <see cref="initialize"/>.</summary>
     public string? Configuration { get; private set; }
-
-    private readonly List<string> _testDevices = [];
 
     public void initialize(IActivity activity, string domain, string config, object? extra)
     {

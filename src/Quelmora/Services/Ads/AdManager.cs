@@ -148,8 +148,6 @@ public sealed partial class AdManager : MonoSingleton<AdManager>
 
     internal static bool TakeAdDisplayAdd() => Interlocked.Exchange(ref _adDisplayAdd, 0) == 1;
 
-    protected override void OnCreate() => Node.Persistent = true;
-
     [ResetOnBoot]
     private static void Reset()
     {
