@@ -84,7 +84,7 @@ public class AdTests : GameTest
 
         foreach (var (type, watched) in ((RewardType, double)[])[(RewardType.Undo, 5.1), (RewardType.Bomb, 2), (RewardType.Bomb, 5.1)])
         {
-            Player.WaitUntil(() => AdManager.Instance.IsRewardLoaded());
+            Player.WaitForAds();
             Player.Click($"{type}Ad");
             Assert.Equal(AdFormat.Rewarded, Shown?.Format);
             Player.Wait(watched);
@@ -92,10 +92,14 @@ public class AdTests : GameTest
             Player.Click("CloseAd");
             Player.Wait(0.1);
         }
+        Player.WaitForAds();
+        Player.Click("UndoAd");
+        Player.WatchAd();
 
-        Assert.Equal([RewardType.Undo, RewardType.Bomb], granted);
-        Assert.Equal(["VideoAds:Type:Undo", "VideoAds:Type:Bomb"], Queued.Where(report => report.StartsWith("VideoAds:", StringComparison.Ordinal)));
-        Assert.Equal(3, GameData.CompleteAdDisplayCount);
+        Assert.Equal([RewardType.Undo, RewardType.Bomb, RewardType.Undo], granted);
+        Assert.Equal(["VideoAds:Type:Undo", "VideoAds:Type:Bomb", "VideoAds:Type:Undo"],
+            Queued.Where(report => report.StartsWith("VideoAds:", StringComparison.Ordinal)));
+        Assert.Equal(4, GameData.CompleteAdDisplayCount);
     }
 
     [Fact]
