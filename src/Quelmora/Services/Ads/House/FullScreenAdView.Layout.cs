@@ -5,6 +5,7 @@ namespace Quelmora;
 public sealed partial class FullScreenAdView
 {
     private readonly Node _rays;
+    private readonly Node _panel;
     private readonly Button _close;
     private readonly Node _waitBadge;
     private readonly Text _waitText;
@@ -25,7 +26,7 @@ public sealed partial class FullScreenAdView
         _waitBadge = root.Image(Art.Ui("BadgeWood")).Sized(112).At(Anchor.TopRight, -110, -110).Node;
         _waitText = _waitBadge.Text("", Ink.Light, 56).Sized(90, 70).At(0, 4);
 
-        var panel = root.Panel(940, 1320).At(0, 10);
+        var panel = _panel = root.Panel(940, 1320).At(0, 10).Scaled(0.8f);
         panel.Title(HouseArt.Title(ad.Placard), tone, 800).At(Anchor.Top, 0, -18);
         var poster = panel.Image(Art.Ui("Well")).Sized(840, 640).At(0, 150).Node;
         poster.Image(HouseArt.Poster(ad.Placard)).Sized(800, 600);

@@ -8,6 +8,9 @@ namespace Quelmora;
 /// </summary>
 public sealed partial class FullScreenAdView : Component
 {
+    /// <summary>Seconds in which the placard pops up.</summary>
+    private const float PopIn = 0.3f;
+
     private readonly FullScreenAd _ad;
     private int _shownCount = -1;
     private bool _shownEarned;
@@ -18,6 +21,7 @@ public sealed partial class FullScreenAdView : Component
         if (InputQueue.BackPressed)
             Close();
         _rays.Rotation += 6 * Clock.RealDeltaTime;
+        _panel.Scaled(0.8f + (0.2f * Ease.OutBack.At(Math.Min(1, _ad.Watched / PopIn))));
         _close.Node.SetActive(_ad.CanClose);
         _waitBadge.SetActive(!_ad.CanClose);
         if (_ad.Countdown != _shownCount)
