@@ -22,10 +22,10 @@ public sealed partial class Home
         animRt[0] = hud.Logo().Scaled(0.82f).At(0, 520);
 
         var top = animRt[9] = hud.Child("TopBar").Sized(1080, 200).At(Anchor.Top, 0, -100);
-        var profile = top.BareButton("Profile", 420, 170, OnProfileClick);
-        profile.Node.At(Anchor.Left, 230, 0);
-        animRt[3] = profile.Face().Portrait(150).At(-125, 0);
-        var name = profile.Face().Text(GameData.PlayerName, Ink.Light, 44).Sized(250, 70).At(80, 0).Aligned(Anchor.Left);
+        var profile = top.BareButton("Profile", 470, 170, OnProfileClick);
+        profile.Node.At(Anchor.Left, 255, 0);
+        animRt[3] = profile.Face().Portrait(150).At(-150, 0);
+        var name = profile.Face().Text(GameData.PlayerName, Ink.Light, 44).Sized(300, 70).At(82, 0).Aligned(Anchor.Left);
         name.Wraps = false;
         animRt[4] = name.With(new NameRefresh()).Node;
         var coins = top.Pill(300, Art.Get("Sprites/Items/Coin"));

@@ -38,15 +38,15 @@ public sealed partial class ProfilePopup
         avatarBtn = panel.Tab("Avatars", "Avatars", 400, OnAvatarClick).At(-205, 300);
         frameBtn = panel.Tab("Frames", "Frames", 400, OnFrameClick).At(205, 300);
 
-        var well = panel.Well(860, 820).At(0, -185);
+        var well = panel.Well(860, 740).At(0, -125);
         (avatarView, avatarGp) = Page(well, "AvatarView");
         (frameView, frameGp) = Page(well, "FrameView");
 
-        TipText = panel.Text("", Ink.Dark, 38).Sized(820, 70).At(0, -650);
+        TipText = panel.Text("", Ink.Dark, 38).Sized(820, 70).At(0, -540);
         useBtn = panel.Button("Use", Tone.Go, 380, 140, OnUseClick).Labelled("Use");
-        useBtn.Node.At(0, -735);
+        useBtn.Node.At(0, -655);
         unlockBtn = panel.Button("Unlock", Tone.Go, 380, 140, OnUnLockClick);
-        unlockBtn.Node.At(0, -735);
+        unlockBtn.Node.At(0, -655);
         var contain = unlockBtn.Face().Child("Contain").Stretched();
         contain.Icon(Art.Icon("Film"), 62).Named("AD").At(-120, 10);
         contain.Label("Unlock", Ink.On(Tone.Go), 54).Named("Text").Sized(220, 84).At(30, 10);
@@ -57,7 +57,7 @@ public sealed partial class ProfilePopup
     /// <summary>A scroller whose content holds the grid of cells.</summary>
     private static (Node View, Node Grid) Page(Node well, string name)
     {
-        var scroll = well.Scroller(840, 800).Named(name);
+        var scroll = well.Scroller(840, 720).Named(name);
         var grid = scroll.Content.Child("Grid").Sized(840, 0).Pivoted(Anchor.Top).At(Anchor.Top, 0, 0)
             .With(new GridLayout { Columns = 3, CellSize = new Vector2(CellSide), Spacing = new Vector2(30, 24), Padding = 22 });
         grid.Add(new FitContent(scroll));

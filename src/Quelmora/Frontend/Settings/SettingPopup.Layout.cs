@@ -11,19 +11,19 @@ public sealed partial class SettingPopup
 
     public SettingPopup(Node root)
     {
-        var panel = root.Dialog(900, 1360, "Settings", Hide, Tone.Blue);
-        var switches = panel.Well(760, 480).At(0, 330);
+        var panel = root.Dialog(900, 1240, "Settings", Hide, Tone.Blue);
+        var switches = panel.Well(760, 480).At(0, 270);
         music = SwitchRow(switches, "Music", "Music", 150, OnMusicClick);
         sound = SwitchRow(switches, "Sound", "Sound", 0, OnSoundClick);
         vibration = SwitchRow(switches, "Vibration", "Vibration", -150, OnVibrationClick);
 
-        panel.Button("Language", Tone.Blue, 620, 140, OnLanguageClick).Labelled("Language", Art.Icon("Globe")).Node.At(0, -5);
-        panel.Button("Contact", Tone.Gold, 620, 140, OnContactClick).Labelled("Contact us", Art.Icon("Mail")).Node.At(0, -165);
+        panel.Button("Language", Tone.Blue, 620, 140, OnLanguageClick).Labelled("Language", Art.Icon("Globe")).Node.At(0, -65);
+        panel.Button("Contact", Tone.Gold, 620, 140, OnContactClick).Labelled("Contact us", Art.Icon("Mail")).Node.At(0, -225);
 
         privacyPolicy = panel.Button("Privacy", Tone.Wood, 620, 140, OnPrivacyPolicyClick)
-            .Labelled("Privacy policy", Art.Icon("Shield")).Node.At(0, -325);
+            .Labelled("Privacy policy", Art.Icon("Shield")).Node.At(0, -385);
 
-        gameBtns = panel.Child("GameButtons").Sized(760, 180).At(0, -390);
+        gameBtns = panel.Child("GameButtons").Sized(760, 180).At(0, -415);
         gameBtns.IconButton("Tutorial", Tone.Purple, "Help", OnTutorialClick, 150).At(-250, 0);
         gameBtns.IconButton("Home", Tone.Red, "Home", OnHomeClick, 150).At(0, 0);
         gameBtns.IconButton("Resume", Tone.Go, "Play", OnPlayClick, 150).At(250, 0);

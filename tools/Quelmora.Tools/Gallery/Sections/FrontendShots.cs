@@ -20,7 +20,14 @@ internal sealed class FrontendShots : IGallerySection
             player.WaitForPopup(PopupType.Exit);
         }),
         Shot.FromHome("level-map", 40, player => Open(player, "Level")),
+        Shot.FromHome("level-map-start", 0, player => Open(player, "Level")),
         Shot.FromHome("profile", 20, player => Open(player, "Profile")),
+        Shot.FromHome("profile-locked", 12, player =>
+        {
+            Open(player, "Profile");
+            player.Click("Avatar4");
+            player.Wait(0.3);
+        }, options => options.With("PlayerName", "Ngọc Ánh ABCDEFG")),
         Shot.FromHome("profile-frames", 40, player =>
         {
             Open(player, "Profile");
