@@ -41,6 +41,16 @@ public class HomeTests : GameTest
     }
 
     [Fact]
+    public void TheDailyButtonSaysWhenTheChallengeOpens()
+    {
+        StartAtHome().Wait(2);
+        Player.Click("Daily");
+        Player.Wait(0.3);
+        Assert.Contains("Unlocks when you reach level 25", Player.Texts);
+        Assert.Equal(ShareKey.Home, Player.Scene);
+    }
+
+    [Fact]
     public void TheBackKeyAsksBeforeQuittingAndAsksAgainAfterAnAnswer()
     {
         StartAtHome().Wait(2);

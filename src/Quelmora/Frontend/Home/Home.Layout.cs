@@ -44,6 +44,7 @@ public sealed partial class Home
         var wheel = animRt[8] = right.Feature("Wheel", "Wheel", Tone.Purple, "Sprites/Home/Wheel", OnWheelClick).At(0, -120);
         var spins = wheel.Badge("", Tone.Go);
         wheel.Add(new WheelBtn(wheel.Find("Face/Wheel")!, spins));
+        wheel.Find("Face")!.Image("Sprites/Home/WheelPointer").At(0, 98);
         var store = animRt[10] = right.Feature("Store", "Shop", Tone.Go, "Sprites/Home/Store", OnStoreClick).At(0, -355);
         store.Find("Face/Store")!.Add(new AnimateShop());
 

@@ -39,7 +39,7 @@ public sealed partial class SettingPopup : Popup
     /// <summary>Leaving a classic level counts it as failed; leaving the daily challenge or the tutorial does not.</summary>
     public void OnHomeClick()
     {
-        if (SceneManager.sc is Game)
+        if (Stage.SceneName == ShareKey.Game)
             Links.FailThisLevel();
         Hide();
         SceneManager.LoadScene(ShareKey.Home);
