@@ -12,6 +12,13 @@ internal sealed class FrontendShots : IGallerySection
             Open(player, "Setting");
             Open(player, "Language");
         }),
+        Shot.FromHome("language-end", 30, player =>
+        {
+            Open(player, "Setting");
+            Open(player, "Language");
+            Stage.Find<LanguagePopup>()!.Node.GetInChildren<ScrollView>()!.Content.Y = 1744;
+            player.Wait(0.2);
+        }),
         Shot.FromHome("rate", 5, player => player.WaitForPopup(PopupType.Rate), options => options with { Preferences = options.Preferences.Remove(ShareKey.Rated) }),
         Shot.FromHome("exit", 30, player =>
         {
