@@ -14,7 +14,7 @@ public sealed partial class ProfilePopup : Popup
     /// <summary>The item whose unlock button started the ad that is playing.</summary>
     private (int Index, bool IsAvatar)? _asked;
 
-    /// <summary>Strips the characters outside the Basic Multilingual Plane, most emoji among them.</summary>
+    /// <summary>Strips the characters outside the Basic Multilingual Plane, most emoji among them, and the blanks at both ends.</summary>
     public static string FilterName(string text) => Surrogates().Replace(text, "").Trim();
 
     protected override void OnCreate()
@@ -42,6 +42,9 @@ public sealed partial class ProfilePopup : Popup
         OnAvatarClick();
         SortItems();
     }
+
+    /// <summary>A popup that leaves with its scene while open never hides; its handler must not outlive it.</summary>
+    protected override void OnDestroy() => HeadItem.OnBtnClick -= OnbtnClick;
 
     protected override void OnPopupHide()
     {

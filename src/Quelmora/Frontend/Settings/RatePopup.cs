@@ -54,6 +54,8 @@ public sealed class RatePopup : Popup
         for (var i = 0; i < stars.Length; i++)
             Light(i, i <= index);
         rateIndex = index;
+        stars[index].Node.KillTweens(complete: true);
+        stars[index].Node.PunchScale(new Vector2(0.25f), 0.35f, vibrato: 5);
     }
 
     public void OnRateBtnClick()
