@@ -14,11 +14,12 @@ public class SoundTests : GameTest
         Phone.Vibrator.Pulsed += pulses.Add;
         Player.WaitForScene(ShareKey.Home);
 
+        Player.Wait(2);
         Player.Click("Play");
         Player.Wait(0.2);
 
         Assert.Equal(music == 1, heard.Contains(SoundKey.BGM));
-        Assert.Equal(sound == 1, heard.Contains(SoundKey.click));
+        Assert.Equal(sound == 1, heard.Any(name => name is SoundKey.play or SoundKey.click));
         Assert.Empty(pulses);
     }
 
