@@ -101,7 +101,7 @@ public static class DailyTemplates
         var key = new KeyScrew();
         var screw = Screw(root, key);
         key.keyWithRope = screw.Child("KeyRope").Add(new SpriteRenderer { Sprite = Sprite("Key/Rope") });
-        key.key = screw.Child("Key").Add(new SpriteRenderer { Sprite = Sprite("Key/Key") });
+        key.key = screw.Child("Key").At(0.3f, -0.34f).Turned(-55).Add(new SpriteRenderer { Sprite = Sprite("Key/Key") });
         key.keyLockBottom = screw.Child("LockBottom").Add(new SpriteRenderer { Sprite = Sprite("Key/Lock") });
         key.keyLockTop = screw.Child("LockTop").At(0, 0.2f).Add(new SpriteRenderer { Sprite = Sprite("Key/Shackle") });
         key.cloudParticle = screw.Child("Cloud").Scaled(0.01f).Hidden().Add(new ParticleSystem(Fx.StarBurst with

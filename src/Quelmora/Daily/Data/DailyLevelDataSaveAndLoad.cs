@@ -14,9 +14,7 @@ public static class DailyLevelDataSaveAndLoad
     public static DailyLevelData? LoadDailyLevelData(int index)
     {
         var path = string.Format(PathFormat, index);
-        if (Given.TryGetValue(index, out var given))
-            return Json.Read<DailyLevelData>(Json.Write(given));
-        var (data, reason) = Read(path);
+        var (data, reason) = Given.TryGetValue(index, out var given) ? Checked(Json.Read<DailyLevelData>(Json.Write(given))) : Read(path);
         if (data != null)
             return data;
         Log.Warning($"Daily level \"{path}\" refused: {reason}");
@@ -37,8 +35,10 @@ public static class DailyLevelDataSaveAndLoad
         {
             return (null, "it is not a daily level: " + failure.Message);
         }
-        return Check(data) is { } reason ? (null, reason) : (data, null);
+        return Checked(data);
     }
+
+    private static (DailyLevelData?, string?) Checked(DailyLevelData data) => Check(data) is { } reason ? (null, reason) : (data, null);
 
     /// <summary>What breaks the rules that the build relies on, or null when nothing does.</summary>
     public static string? Check(DailyLevelData data)

@@ -16,9 +16,9 @@ public sealed partial class Daily
         BuildEntry(root.Child("GameEntry"));
 
         var zone = root.Child("GameZone");
-        zone.Layer = 15;
-        zone.Depth = 20;
-        zone.Add(new PolygonCollider((Vector2[])[new(-20, -20), new(20, -20), new(20, 20), new(-20, 20)]));
+        var backstop = zone.Child("TapCatcher");
+        (backstop.Layer, backstop.Depth) = (15, 20);
+        backstop.Add(new PolygonCollider((Vector2[])[new(-20, -20), new(20, -20), new(20, 20), new(-20, 20)]));
         _board = zone.Child("Board").Add(new SpriteRenderer { Order = -20 });
         Mask = zone.Child("HammerMask");
         Mask.Add(new SpriteRenderer { Sprite = AssetLibrary.Sprite("DailyGame/Game/Dim"), Size = new Vector2(14, 24), Order = -5 });

@@ -39,9 +39,9 @@ internal sealed class DailyShots : IGallerySection
         }),
         Shot.FromHome("daily-calendar", Level, player =>
         {
-            ShareClass.GoDaily();
-            player.Wait(1);
-        }, options => options.WithDailyPlan([0, 1, 2], [1]).With("IsTodayDailyGame", 1)),
+            player.Open(PopupType.Calendar);
+            player.Wait(0.5);
+        }, options => options.WithDailyPlan([0, 1, 2], [1]) with { Now = new DateTime(2026, 3, 12, 10, 0, 0) }),
         Shot.FromHome("daily-calendar-chest", Level, player =>
         {
             ShareClass.GoDaily();
