@@ -71,6 +71,13 @@ public sealed class DailyDayTests : GameTest
         Assert.Equal(1, DailyGameMaster.NowIndex);
         Assert.Equal(120, (int)master.clock.nowTime);
         Assert.Empty(player.Popups);
+
+        // Leaving while screws and boxes are in flight ends cleanly.
+        foreach (var screw in master.screwList.Where(DailySolver.Tappable).Take(4).ToList())
+            player.Tap(screw);
+        SceneManager.LoadScene(ShareKey.Home);
+        player.WaitForScene(ShareKey.Home);
+        Assert.Null(Player.Daily);
     }
 
     [Fact]

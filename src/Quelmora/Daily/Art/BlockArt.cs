@@ -33,9 +33,9 @@ public static class BlockArt
             <svg xmlns="http://www.w3.org/2000/svg" width="{size.X:0.#}" height="{size.Y:0.#}" data-pivot="{(-min.X * Unit + Margin) / size.X:0.####} {(-min.Y * Unit + Margin) / size.Y:0.####}">
             <defs>
               <linearGradient id="g" x1="0" y1="0" x2="0.3" y2="1">
-                <stop offset="0" stop-color="{light}" stop-opacity="0.78"/>
-                <stop offset="0.55" stop-color="{body}" stop-opacity="0.62"/>
-                <stop offset="1" stop-color="{dark}" stop-opacity="0.72"/>
+                <stop offset="0" stop-color="{light}" stop-opacity="0.62"/>
+                <stop offset="0.55" stop-color="{body}" stop-opacity="0.44"/>
+                <stop offset="1" stop-color="{dark}" stop-opacity="0.58"/>
               </linearGradient>
               <linearGradient id="s" x1="0" y1="0" x2="1" y2="1">
                 <stop offset="0" stop-color="#FFFFFF" stop-opacity="0.55"/>

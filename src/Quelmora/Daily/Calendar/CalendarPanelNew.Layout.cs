@@ -24,11 +24,10 @@ public sealed partial class CalendarPanelNew
         dateRoot = sheet.Child("Days").At(-360, 250);
 
         var bar = panel.Child("Progress").At(0, -240);
-        bar.Label("DailyCalendarProgress", Ink.Dark, 40).Sized(600, 56).At(-80, 110);
+        bar.Label("DailyCalendarProgress", Ink.Dark, 40).Sized(560, 56).At(-110, 110).Aligned(Anchor.Left);
+        rewardProcess = bar.Text("", Ink.Dark, 44).Sized(220, 56).At(260, 110).Aligned(Anchor.Right);
         process = bar.Bar(700, 56, Tone.Go).Named("Fill");
         process.FillOrigin = FillOrigin.Left;
-        rewardProcess = bar.Text("", Ink.Light, 38).Sized(300, 56);
-        rewardProcess.Node.SetParent(process.Node.Parent!);
         var chestRow = process.Node.Parent!.Child("Chests").Stretched();
         chests = [.. Enumerable.Range(0, 3).Select(i => BuildChest(chestRow, i))];
 

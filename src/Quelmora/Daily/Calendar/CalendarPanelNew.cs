@@ -258,10 +258,9 @@ public sealed partial class CalendarPanelNew : Component
             rewardProcess.Value = data.PlayedCount == data.days ? LanguageService.Get("Completed") : $"{data.PlayedCount}/{data.days}";
             chests[2].Node.Find("Index")?.GetInChildren<Text>()?.Value = data.days.ToString();
             var width = process.Node.Parent!.Size.X;
-            var left = -width / 2;
-            chests[0].Node.X = left + width * 10 / data.days;
-            chests[1].Node.X = left + width * 20 / data.days;
-            chests[2].Node.X = left + width;
+            chests[0].Node.X = width * 10 / data.days;
+            chests[1].Node.X = width * 20 / data.days;
+            chests[2].Node.X = width;
         }
     }
 
