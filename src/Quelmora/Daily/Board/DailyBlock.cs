@@ -6,6 +6,9 @@ namespace Quelmora;
 /// </summary>
 public sealed class DailyBlock : Component
 {
+    /// <summary>A block that has lost its last screw falls on a layer of its own, through the blocks that still hang.</summary>
+    public const int FallingLayer = 17;
+
     public List<DailyScrew> screws = [];
     public Body rb = null!;
     public SpriteRenderer sr = null!;
@@ -60,6 +63,7 @@ public sealed class DailyBlock : Component
         {
             joint?.Remove();
             joint = null;
+            Node.Layer = FallingLayer;
             MakeDynamic();
             if (!_falling)
                 StartRoutine(CheckDestroy());

@@ -13,9 +13,8 @@ public sealed class DailyDefeatedPopup : Popup
         well.Rays(420).Tinted(Color.Hex(0xFFB38A).WithAlpha(0.6f));
         _picture = well.Image(AssetLibrary.Sprite("DailyGame/Game/Broken")).At(0, 0).Node;
         panel.Label("DailyFailedTip", Ink.Dark, 44).Sized(740, 110).At(0, -110);
-        _retry = panel.Button("Retry", Tone.Go, 520, 170, OnRetryClick).Labelled("Retry").At(0, -270).Node;
-        _home = panel.IconButton("Home", Tone.Blue, "Home", OnHomeClick, 130).At(Anchor.BottomLeft, 40, 40).Node;
-        _home.Position = new Vector2(-330, -270);
+        _retry = panel.Button("Retry", Tone.Go, 480, 170, OnRetryClick).Labelled("Retry").At(80, -270).Node;
+        _home = panel.IconButton("Home", Tone.Blue, "Home", OnHomeClick, 150).At(-270, -265).Node;
     }
 
     public void OnRetryClick()
