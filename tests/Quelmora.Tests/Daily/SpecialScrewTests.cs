@@ -69,6 +69,18 @@ public sealed class SpecialScrewTests : GameTest
             Tap(player, screws[0], true);
         }
         ),
+        ["a board of frozen ice alone is lost"] = ([Ice(), Plain()], (player, screws) =>
+        {
+            Tap(player, screws[1], true);
+            player.WaitForPopup(PopupType.DailyDefeated);
+        }
+        ),
+        ["a board of switched-off screws alone is lost"] = ([Switch(true), Plain()], (player, screws) =>
+        {
+            Tap(player, screws[1], true);
+            player.WaitForPopup(PopupType.DailyDefeated);
+        }
+        ),
         ["a rope pair leaves together and counts as one step"] = ([Rope(), Rope(), Ice(), Plain(), Plain()], (player, screws) =>
         {
             Tap(player, screws[0], true);
@@ -126,6 +138,33 @@ public sealed class SpecialScrewTests : GameTest
         foreach (var screw in master.screwList.ToList())
             Tap(player, screw, true);
         player.WaitUntil(() => DailyGameMaster.NowIndex == 1, what: "the stage won");
+    }
+
+    [Fact]
+    public void AFullHoleRowLosesOnlyWhenNothingInItFitsAndTheScrewdriverWidensIt()
+    {
+        var player = StartAtHome(Fresh.Returning(30).WithDailyPlan([0, 1, 2]));
+        Data.ScrewBox Box(ColorEnum color) => new() { HoleNums = 4, Color = color, HoleTypes = [0, 0, 0, 0] };
+        var blue = Enumerable.Range(0, 8).Select(i => new Data.Screw { Color = ColorEnum.blue, Pos = new Vector2(-2.4f + 0.8f * (i % 7), 1 - 1.2f * (i / 7)) });
+        var red = Enumerable.Range(0, 4).Select(i => new Data.Screw { Color = ColorEnum.red, Pos = new Vector2(-2.4f + 0.8f * i, -2.6f) });
+        DailyLevelDataSaveAndLoad.Given[Board] = new DailyLevelData { screwBoxes = [Box(ColorEnum.red), Box(ColorEnum.blue), Box(ColorEnum.blue)], SingleScrews = [.. blue, .. red] };
+        player.PlayDaily(Board);
+        var master = Player.Daily!;
+        var screws = master.screwList.ToList();
+        var clock = master.clock;
+
+        player.Click(nameof(PropType.Time));
+        player.Wait(0.6);
+        Assert.Equal(120, (int)clock.nowTime);
+        player.Click(nameof(PropType.Screwdriver));
+        player.Wait(0.5);
+        Assert.Equal(7, master.Hole.Holes.Count);
+        foreach (var screw in screws.Take(7))
+            Tap(player, screw, true);
+        player.WaitForPopup(PopupType.DailyDefeated);
+        Assert.Equal(7, master.Hole.inHoleScrews.Count);
+        Assert.Equal((1, 0), (GameData.Time, GameData.Screwdriver));
+        Tap(player, screws[7], false);
     }
 
     private static void Tap(Player player, DailyScrew screw, bool leaves)

@@ -34,7 +34,7 @@ public sealed partial class Daily : SceneCtrl
     protected override void OnEnable()
     {
         _bg.Sprite = Art.GameBackground();
-        _propItems.OffsetMin = _propItems.OffsetMin with { Y = AdManager.Instance.BannerHeight };
+        _propItems.Y = AdManager.Instance.BannerHeight;
     }
 
     [ResetOnBoot]
