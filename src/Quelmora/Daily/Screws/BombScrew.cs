@@ -35,6 +35,14 @@ public sealed class BombScrew : DailyScrew
         ScrewOut();
     }
 
+    public override void InitViewOfLevelEditor(ColorEnum color, int layer)
+    {
+        base.InitViewOfLevelEditor(color, layer);
+        (bombBase.Order, bombFuse.Order, bombSpark.Order) = (10 * layer + 2, 10 * layer + 3, 10 * layer + 4);
+        CountDown.Order = 10 * layer + 6;
+        CountDown.Value = StepToBomb.ToString();
+    }
+
     public override void Init(Data.Screw data)
     {
         base.Init(data);

@@ -19,6 +19,13 @@ public sealed class IceScrew : DailyScrew
             ClickUnableVibrate();
     }
 
+    public override void InitViewOfLevelEditor(ColorEnum color, int layer)
+    {
+        base.InitViewOfLevelEditor(color, layer);
+        foreach (var layerSprite in (SpriteRenderer[])[crack1, crack2, crack3])
+            layerSprite.Order = 10 * layer + 5;
+    }
+
     public override void Init(Data.Screw data)
     {
         base.Init(data);

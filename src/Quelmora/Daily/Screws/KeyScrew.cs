@@ -27,6 +27,14 @@ public sealed class KeyScrew : DailyScrew
         ScrewOut();
     }
 
+    public override void InitViewOfLevelEditor(ColorEnum color, int layer)
+    {
+        base.InitViewOfLevelEditor(color, layer);
+        (key.Order, keyWithRope.Order) = (10 * layer + 6, 10 * layer + 6);
+        (keyLockTop.Order, keyLockBottom.Order) = (10 * layer + 5, 10 * layer + 5);
+        SetImage();
+    }
+
     public override void Init(Data.Screw data)
     {
         base.Init(data);
@@ -84,6 +92,16 @@ public sealed class KeyScrew : DailyScrew
         var end = new Vector3(lockScrew.keyLockBottom.Node.WorldPosition, 0);
         var path = BezierCurve.QuardaticBezier(start, GetMidPath(start, end), end, 10);
         flying.SetParent(master.OneScrews, keepWorldPose: true);
+        flying.Child("Trail").Scaled(0.01f).Add(new ParticleSystem(Fx.Twinkle with
+        {
+            Rate = 40,
+            Radius = 0,
+            Speed = (0, 20),
+            Size = (18, 40),
+            Lifetime = (0.3f, 0.5f),
+            LeavesTrail = true,
+        })
+        { Order = key.Order + 1 });
         flying.MoveAlong([.. path.Skip(1).Select(point => new Vector2(point.X, point.Y))], 1)
             .OnComplete(() => lockScrew.OrNull()?.DoUnlockAniamte(null));
         flying.ScaleTo(flying.Scale * 0.22f, 1).Eased(Ease.InExpo).OnComplete(flying.Destroy);

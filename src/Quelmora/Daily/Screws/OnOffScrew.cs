@@ -23,6 +23,12 @@ public sealed class OnOffScrew : DailyScrew
         ScrewOut();
     }
 
+    public override void InitViewOfLevelEditor(ColorEnum color, int layer)
+    {
+        base.InitViewOfLevelEditor(color, layer);
+        (switchOnOff.Order, switchHole.Order) = (10 * layer + 5, 10 * layer + 1);
+    }
+
     public override void Init(Data.Screw data)
     {
         base.Init(data);

@@ -17,6 +17,19 @@ internal sealed class DailyShots : IGallerySection
             player.Tap(master.screwList.First(screw => screw.type == ScrewType.normal && !screw.isScrewOut && !GameUtils.IsObjectOver(screw.Node)));
             player.Wait(1.2);
         }),
+        OnStage("daily-key-flight", 2, player =>
+        {
+            player.Tap(Player.Daily!.screwList.OfType<KeyScrew>().First(static key => key.Iskey));
+            player.Wait(0.75);
+        }),
+        OnStage("daily-breaking", 1, player =>
+        {
+            var master = Player.Daily!;
+            player.Tap(master.screwList.First(static screw => screw.type == ScrewType.normal && !GameUtils.IsObjectOver(screw.Node)));
+            player.Wait(0.3);
+            player.Tap(master.screwList.OfType<OnOffScrew>().First());
+            player.Wait(0.12);
+        }),
         OnStage("daily-hammer", 3, player =>
         {
             player.Click(nameof(PropType.Bomb));
