@@ -15,12 +15,18 @@ public sealed class DailyRulesTests : GameTest
         { "bomb past nine", static level => level.Blocks[1].Screws[1].Bomb!.StepToBomb = 12 },
     };
 
-    [Fact]
-    public void EveryShippedDailyLevelCanBeBuiltAndWon()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void EveryShippedDailyLevelCanBeBuiltAndWon(int id)
     {
-        StartAtHome();
-        foreach (var id in Enumerable.Range(0, 5))
-            Assert.Equal((true, null), (DailyLevelDataSaveAndLoad.Read($"DailyLevel/{id}") is ({ }, var reason) && reason == null, DailyLevelDataSaveAndLoad.Read($"DailyLevel/{id}").Reason));
+        var player = StartAtHome(Fresh.Returning(30).WithDailyPlan([0, 1, 2]));
+        Assert.Null(DailyLevelDataSaveAndLoad.Read($"DailyLevel/{id}").Reason);
+        player.PlayDaily(id);
+        DailySolver.PlayStage(player);
     }
 
     [Theory]
