@@ -28,6 +28,9 @@ public sealed partial class Daily
         Blocks = zone.Child("Blocks");
         OneScrews = zone.Child("OneScrews");
         _effects = zone.Child("Effects");
+        GuideFinger = zone.Child("GuideFinger");
+        GuideFinger.Add(new SpriteRenderer { Sprite = AssetLibrary.Sprite("DailyGame/Game/Finger"), Order = 120 });
+        GuideFinger.SetActive(false);
 
         var hud = root.Hud();
         var top = hud.Child("Top").At(Anchor.Top, 0, -150).Sized(1080, 200);
@@ -52,6 +55,9 @@ public sealed partial class Daily
         _hammerHint = hud.Child("HammerHint").At(Anchor.Bottom, 0, 470).Hidden();
         _hammerHint.Image(Art.Ui("Toast")).Sized(760, 110);
         _hammerHint.Label("HammerHint", Ink.Plain, 44).Sized(700, 90);
+        GameTipNode = hud.Child("Tip").At(0, 200).Hidden();
+        GameTipNode.Image(Art.Ui("Toast")).Sized(760, 120);
+        TipText = GameTipNode.Label("DailyTip", Ink.Plain, 44).Sized(700, 100).Node;
 
         Banner = root.Screen("Banner", DrawOrder.Hud + 50).Child("NextStage").Stretched().Add(new NextStageBanner());
         Banner.Node.SetActive(false);
@@ -60,6 +66,12 @@ public sealed partial class Daily
         root.Overlays();
         zone.Add(new DailyGameMaster(this));
     }
+
+    public Node GuideFinger { get; }
+
+    public Node GameTipNode { get; }
+
+    public Node TipText { get; }
 
     public DailyHole Hole { get; }
 

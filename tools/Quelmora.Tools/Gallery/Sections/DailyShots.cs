@@ -30,6 +30,11 @@ internal sealed class DailyShots : IGallerySection
             player.Tap(master.screwList.OfType<OnOffScrew>().First());
             player.Wait(0.12);
         }),
+        OnStage("daily-guide", 0, player =>
+        {
+            Player.Daily!.CheckGuideFinger();
+            player.Wait(1);
+        }),
         OnStage("daily-hammer", 3, player =>
         {
             player.Click(nameof(PropType.Bomb));
