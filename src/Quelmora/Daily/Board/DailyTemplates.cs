@@ -135,7 +135,7 @@ public static class DailyTemplates
 
     [Template(Quelmora.RopeScrew.RopeLine)]
     private static void RopeLine(Node root) =>
-        root.With(new LineRenderer { Width = 0.13f, Segment = Sprite("Rope/Strand") }).Add(new Rope());
+        root.With(new LineRenderer { Width = 0.13f, Segment = Sprite("Rope/Strand") }).Add(new Rope { dropSound = Quelmora.Rope.SnapSound });
 
     [Template(Quelmora.ChainScrew.ChainLine)]
     private static void ChainLine(Node root) =>

@@ -8,6 +8,9 @@ public sealed class ChainScrew : DailyScrew
 {
     public const string ChainLine = "DailyGame/Prefabs/Chain", RingTemplate = "DailyGame/Prefabs/ChainRing";
 
+    /// <summary>The clank of a breaking ring, which the daily effects lack.</summary>
+    public const string ChainBreakSound = "chainBreak";
+
     public int PairId;
     public bool IsMainChain;
     public ChainScrew? MainChain;
@@ -75,7 +78,7 @@ public sealed class ChainScrew : DailyScrew
             Debris.Burst(piece, new Vector2((right ? 0.8f : -0.8f) * Chance.Range(15, 45), (above ? 1.5f : -0.8f) * Chance.Range(20, 30)),
                 0.6f, 3);
         }
-        GameEntry.Sound.PlayEffect(DailySoundKey.GlassBreak);
+        SoundManager.Instance.PlayOneShot(ChainBreakSound);
     }
 
     protected override IEnumerable<SpriteRenderer> ExtraParts => [];

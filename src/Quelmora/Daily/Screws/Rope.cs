@@ -6,6 +6,9 @@ namespace Quelmora;
 /// </summary>
 public sealed class Rope : Component
 {
+    /// <summary>The snap of a rope that lets go, which the daily effects lack.</summary>
+    public const string SnapSound = "ropeSnap";
+
     public float gravity = 30;
     public int stiffness = 4;
     public bool startPointLock = true;
@@ -17,6 +20,9 @@ public sealed class Rope : Component
     public float ZDepth;
     public int cutNum;
     public bool updatePos = true;
+
+    /// <summary>Heard when the line lets go: a rope snaps, a chain's line only falls.</summary>
+    public string? dropSound;
 
     /// <summary>Lays out the points of a line from one screw toward another, one every <paramref name="spacing"/>, in the world.</summary>
     public static void LayPoints(LineRenderer line, Vector2 from, Vector2 to, float spacing)
@@ -45,6 +51,8 @@ public sealed class Rope : Component
             return;
         particles[0].locked = false;
         particles[^1].locked = false;
+        if (dropSound != null)
+            SoundManager.Instance.PlayOneShot(dropSound);
         CallAfter(4, Node.Destroy);
     }
 

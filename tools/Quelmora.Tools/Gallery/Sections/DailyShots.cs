@@ -50,6 +50,13 @@ internal sealed class DailyShots : IGallerySection
             PopupManager.Instance.Show(PopupType.DailyClear);
             player.Wait(2.5);
         }),
+        Shot.FromHome("daily-clear-replay", Level, player =>
+        {
+            player.PlayDaily(0);
+            CalendarDataNew.Instance.CurrentIndex = player.Host.Now.Day - 1;
+            PopupManager.Instance.Show(PopupType.DailyClear);
+            player.Wait(2);
+        }, options => options.WithDailyPlan([0, 1, 2], [options.Now.Day])),
         OnStage("daily-defeat", 0, player =>
         {
             Player.Daily!.LoseGame(LoseReason.normal);
