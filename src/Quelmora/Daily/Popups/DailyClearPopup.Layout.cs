@@ -32,21 +32,25 @@ public sealed partial class DailyClearPopup
         _replayNote = _panel.Label("DailyReplayNote", Ink.Soft, 40).Sized(760, 60).At(0, -240).Node;
     }
 
-    /// <summary>The day's reward: the tile bounces in, its light turns, and the coins shine out.</summary>
+    /// <summary>The day's reward: the claim button grows, the tile bounces in, its light turns, and the coins shine out.</summary>
     private IEnumerator<Wait> EnterAnim()
     {
         Prepare(claim: true);
         claimButton.Node.SetActive(true);
         claimButton.Interactable = true;
+        claimButton.Node.KillTweens();
         claimButton.Node.SetScale(0);
-        yield return Wait.Seconds(0.3f);
+        yield return Wait.Seconds(ShareClass.PopupDuration);
         claimButton.Node.ScaleTo(1, 0.5f).Eased(Ease.InCubic);
         yield return Wait.Seconds(0.5f);
         claimButton.Node.Pulse();
         RevealReward();
-        yield return Wait.Seconds(0.45f);
+        yield return Wait.Seconds(0.05f);
+        rewards[0].icon.Node.SetScale(0.6f);
+        rewards[0].icon.Node.ScaleTo(1, 1.5f).Eased(Ease.OutElastic);
+        yield return Wait.Seconds(0.4f);
         rewards[0].Play();
-        yield return Wait.Seconds(0.6f);
+        yield return Wait.Seconds(2);
         continueButton.Node.ScaleTo(1, 0.3f);
     }
 
@@ -55,9 +59,10 @@ public sealed partial class DailyClearPopup
     {
         Prepare(claim: false);
         claimButton.Node.SetActive(false);
-        continueButton.Node.X = 0;
+        _replayNote.SetScale(0);
         RevealReward();
-        yield return Wait.Seconds(0.6f);
+        yield return Wait.Seconds(ShareClass.PopupDuration + 0.6f);
+        _replayNote.ScaleTo(1, 0.3f);
         continueButton.Node.ScaleTo(1, 0.3f);
     }
 

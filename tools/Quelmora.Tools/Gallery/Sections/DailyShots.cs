@@ -30,6 +30,15 @@ internal sealed class DailyShots : IGallerySection
             player.Tap(master.screwList.OfType<OnOffScrew>().First());
             player.Wait(0.12);
         }),
+        OnStage("daily-box-closing", 0, player =>
+        {
+            foreach (var screw in Player.Daily!.screwList.Where(static screw => screw.color == ColorEnum.red).ToList())
+            {
+                player.Tap(screw);
+                player.Wait(0.1);
+            }
+            player.Wait(0.62);
+        }),
         OnStage("daily-guide", 0, player =>
         {
             Player.Daily!.CheckGuideFinger();
@@ -48,7 +57,7 @@ internal sealed class DailyShots : IGallerySection
         OnStage("daily-clear", 0, player =>
         {
             PopupManager.Instance.Show(PopupType.DailyClear);
-            player.Wait(2.5);
+            player.Wait(3.6);
         }),
         Shot.FromHome("daily-clear-replay", Level, player =>
         {
