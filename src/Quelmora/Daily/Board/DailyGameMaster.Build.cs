@@ -25,6 +25,9 @@ public sealed partial class DailyGameMaster
             big.Add(new SpriteRenderer { Sprite = BlockArt.Get(record.ID, record.Color, edge: true), Color = new Color(0.26f, 0.26f, 0.26f, 0.8f) });
             foreach (var sprite in node.GetAll<SpriteRenderer>(includeInactive: true))
                 sprite.Order = record.Layer * 10;
+            var shadow = blockParent.Child(node.Name + "Shadow");
+            shadow.Add(new SpriteRenderer { Sprite = block.sr.Sprite, Color = Color.Black.WithAlpha(0.28f), Order = record.Layer * 10 - 1 });
+            shadow.Add(new BlockShadow { ownerBlock = node, offset = new Vector3(0.05f, -0.09f, 0) });
             foreach (var screw in record.Screws)
                 AddScrew(screw, node, block);
         }
