@@ -71,6 +71,9 @@ public sealed partial class Driver(Player player)
             case "shot":
                 player.Shot(argument);
                 break;
+            case "daily":
+                OpenDaily(argument);
+                break;
             case "look":
                 Look(answer);
                 break;
@@ -89,5 +92,6 @@ public sealed partial class Driver(Player player)
         answer["buttons"] = player.Buttons.Select(button => (button, at: Whole(Player.PixelOf(button))))
             .Select(found => new { name = found.button.Node.Name, label = Player.LabelOf(found.button), found.at.x, found.at.y });
         answer["opened"] = player.Host.Opened;
+        answer["daily"] = LookDaily();
     }
 }
