@@ -32,7 +32,8 @@ internal static partial class ContentCheck
     public static bool Exists(string path) => FileExtensions.Any(extension => File.Exists(AssetLibrary.Locate(path + extension)))
         || Directory.Exists(AssetLibrary.Locate(path)) || AssetLibrary.HasSprite(path);
 
-    private static bool IsTemplatePath(string path) => path.StartsWith("Prefabs/", StringComparison.Ordinal);
+    private static bool IsTemplatePath(string path) =>
+        path.StartsWith("Prefabs/", StringComparison.Ordinal) || path.StartsWith("DailyGame/Prefabs/", StringComparison.Ordinal);
 
     /// <summary>A template, or the start of the paths of a family of them.</summary>
     private static bool IsTemplate(string path) =>
