@@ -13,6 +13,18 @@ public sealed partial class GameData
         .Select(asset => LevelFile.Load($"{ClassicRecordFolder}/{asset.Name}", asset.Text))
         .OfType<LevelData>()];
 
+    /// <summary>Advances after a classic win: the newest level when that was the one won; the level being played always.</summary>
+    public static void LevelAdd()
+    {
+        NormalClearPopup.newest = GameManagerBase.level == Level;
+        if (NormalClearPopup.newest)
+        {
+            Level++;
+            Prefs.DeleteKey("NormalLevelData");
+        }
+        GameManagerBase.level++;
+    }
+
     [ResetOnBoot]
     private static void ResetLevels() => _levels = null;
 }
