@@ -12,6 +12,7 @@ public sealed partial class Player
         GameManagerBase.level = index;
         SceneManager.LoadScene(ShareKey.Game);
         WaitUntil(() => Scene == ShareKey.Game && Board != null, what: "on the classic board");
+        Wait(0.1);
         WaitForScene(ShareKey.Game);
     }
 

@@ -45,6 +45,13 @@ public sealed partial class PropToast : Popup
 
     public override void OnESCBtnClick() => OnOKClick();
 
+    /// <summary>The release of the press that opened the toast does not count as a tap outside it.</summary>
+    public override void Show()
+    {
+        flag = true;
+        base.Show();
+    }
+
     protected override void OnPopupShow()
     {
         if (btnGo == null)

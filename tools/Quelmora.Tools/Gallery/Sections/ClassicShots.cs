@@ -15,13 +15,56 @@ internal sealed class ClassicShots : IGallerySection
         Level("classic-level-9", 8),
         Level("classic-hard-banner", 9, 1.2),
         Level("classic-difficult-banner", 4, 1.0),
+        Level("classic-selected", 3, then: player => player.TapHole(3)),
+        Level("classic-screwdriver", 6, then: player => player.Click(nameof(PropType.Screwdriver))),
+        Level("classic-bomb", 6, then: player => player.Click(nameof(PropType.Bomb))),
+        Level("classic-prop-toast", 6, then: player => player.Click(nameof(PropType.Undo)), options: options => options.With(PropToast.FlagKey, 0)),
+        Level("classic-unable-tip", 3, then: player => Board(player).baseGP.unableTip.Show()),
+        Level("classic-clear", 3, then: player => Show(player, PopupType.NormalClear, 5.5, newest: true)),
+        Level("classic-clear-unlock", 3, then: player => Show(player, PopupType.NormalClear, 6.5, newest: true),
+            options: options => options.With("BGUnlockLevel", 7).With("ScrewUnlockLevel", 7)),
+        Level("classic-defeat", 3, then: player => Show(player, PopupType.NormalDefeated, 5.5)),
+        Level("classic-continue", 3, then: player => Show(player, PopupType.Continue, 0.6)),
+        Level("classic-prop-offer", 3, then: player =>
+        {
+            PropAddPopup.type = PropType.Bomb;
+            Show(player, PopupType.PropAdd, 0.6);
+        }),
+        Level("classic-unlock-hole", 5, then: player => player.TapHole(2)),
+        Shot.FromHome("classic-shop", 3, player => Show(player, PopupType.Store, 0.6)),
+        Shot.FromHome("classic-tutorial", 3, player =>
+        {
+            SceneManager.LoadScene(ShareKey.Guide);
+            player.WaitForScene(ShareKey.Guide);
+            player.Wait(1.6);
+        }),
+        Shot.FromHome("classic-tutorial-clear", 3, player =>
+        {
+            SceneManager.LoadScene(ShareKey.Guide);
+            player.WaitForScene(ShareKey.Guide);
+            Show(player, PopupType.GuideClear, 4);
+        }),
     ];
 
-    /// <summary>The board of a level by its index, some seconds after it opened.</summary>
-    private static Shot Level(string name, int index, double seconds = 3) => Shot.FromHome(name, index, player =>
+    private static GameManagerBase Board(Player player) => Player.Board ?? throw new PlayException("No board.");
+
+    private static void Show(Player player, PopupType type, double seconds, bool newest = false)
     {
-        player.Click("Play");
-        player.WaitUntil(() => player.Scene == ShareKey.Game);
-        player.Wait(seconds + 0.6);
-    });
+        NormalClearPopup.newest = newest;
+        PopupManager.Instance.Show(type);
+        player.Wait(seconds);
+    }
+
+    /// <summary>The board of a level by its index, some seconds after it opened, and what the player then does.</summary>
+    private static Shot Level(string name, int index, double seconds = 3, Action<Player>? then = null, Func<PlayOptions, PlayOptions>? options = null) =>
+        Shot.FromHome(name, index, player =>
+        {
+            player.Click("Play");
+            player.WaitUntil(() => player.Scene == ShareKey.Game);
+            player.Wait(seconds + 0.6);
+            if (then == null)
+                return;
+            then(player);
+            player.Wait(0.8);
+        }, options);
 }

@@ -1,0 +1,149 @@
+namespace Quelmora.Tests;
+
+public class ClassicRulesTests : GameTest
+{
+    private static GameManager Game => (GameManager)Player.Board!;
+
+    private static List<Hole> Holes => Game.baseGP.holes;
+
+    [Fact]
+    public void EveryShippedBoardStartsAtRestWithNoScrewUnderAPlank()
+    {
+        StartAtHome(Fresh.Returning(10));
+        Assert.Equal(2, GameData.levels.Count);
+        for (var level = 0; level < 10; level++)
+        {
+            Player.PlayLevel(level);
+            var board = Game.baseGP;
+            Assert.All(Holes.Where(hole => hole.hasScrew), hole => Assert.False(board.ScrewInCheck(hole), $"level {level}: a screw lies under a plank"));
+            var fixedPlanks = board.blocks.Where(block => block.holes.Count >= 2).ToDictionary(block => block, block => block.Node.Position);
+            Player.Wait(3);
+            Assert.Equal(0, GameManagerBase.completeCount);
+            Assert.All(fixedPlanks, pinned => Assert.Equal(pinned.Value, pinned.Key.Node.Position));
+            Assert.Contains(Holes, hole => !hole.hasScrew && !hole.hasRewardLock && !board.ScrewInCheck(hole));
+        }
+    }
+
+    [Fact]
+    public void UndoResetAndTheScrewdriverKeepTheBoardHonest()
+    {
+        StartAtHome(Fresh.Returning(1).With(PropToast.FlagKey, 15));
+        Player.PlayLevel(1);
+        Player.Move(3, 0, settle: 2.5);
+        Player.Move(4, 1, settle: 2);
+        Assert.Equal((1, 3), (GameManagerBase.completeCount, Game.record.Count));
+
+        Player.Click(nameof(PropType.Undo));
+        Player.Wait(0.5);
+        Assert.Equal((0, 2, 1, true), (GameManagerBase.completeCount, Game.target, GameData.Undo, GameManagerBase.useProp));
+        Assert.True(Holes[4].hasScrew);
+
+        Player.Click("Reset");
+        Player.WaitUntil(() => !ShareClass.CloseInput);
+        Assert.Equal((2, 1), (Game.target, Game.record.Count));
+        Assert.True(Holes[3].hasScrew);
+
+        Player.TapHole(5);
+        Player.Click(nameof(PropType.Screwdriver));
+        Player.Wait(0.2);
+        Player.TapHole(5);
+        Player.Wait(0.3);
+        Assert.Equal((false, null, 0), (Holes[5].hasScrew, GameManagerBase.firstScrew, GameData.Screwdriver));
+        Player.TapHole(2);
+        Player.Wait(0.3);
+        Assert.False(Holes[2].hasScrew);
+    }
+
+    [Fact]
+    public void TheClockRunsOutIntoDefeatAndAnAdContinuesALevel()
+    {
+        StartAtHome(Fresh.Returning(2));
+        Player.PlayLevel(2);
+        Player.Open(PopupType.Continue);
+        var frozen = GameManagerBase.countDown;
+        Player.Wait(3);
+        Assert.Equal(frozen, GameManagerBase.countDown);
+        AdManager.rewardType = RewardType.ContinueGame;
+        EventManager.TriggerEvent(EventKey.AD.RewardFinish);
+        Assert.Equal((180, false, 0), (GameManagerBase.countDown, Game.gameover, Player.Popups.Length));
+
+        Player.Wait(180);
+        Player.WaitForPopup(PopupType.NormalDefeated);
+        Assert.Equal((0, true), (GameManagerBase.countDown, Game.gameover));
+        Player.ClickWhenReady("Retry");
+        Player.WaitUntil(() => !Game.gameover && !ShareClass.CloseInput);
+        Assert.Equal((180, 2, 2), (GameManagerBase.countDown, GameManagerBase.level, GameData.Level));
+    }
+
+    [Fact]
+    public void APropIsExplainedOnceAndOfferedOnceItRunsOut()
+    {
+        StartAtHome(Fresh.Returning(6).With("BombCount", 0).With("TimeCount", 1));
+        Player.PlayLevel(6);
+        Player.Click(nameof(PropType.Time));
+        Player.WaitForPopup(PopupType.PropToast);
+        Assert.Contains("Use this clock to get 30 more seconds", Player.Texts);
+        Player.Click("OK");
+        Player.Wait(0.8);
+        Assert.Equal((2, 0, 1), (Prefs.Get(PropToast.FlagKey), GameData.Time, GameData.TimeUseCount));
+        Assert.True(GameManagerBase.countDown > 200);
+
+        Player.Click(nameof(PropType.Bomb));
+        Player.WaitForPopup(PopupType.PropAdd);
+        Assert.Contains("Not enough Bombs?", Player.Texts);
+        Player.Click("Buy");
+        Player.Wait(0.5);
+        Assert.Equal((0, 1, 0), (GameData.Coin, GameData.Bomb, Player.Popups.Length));
+
+        GameData.Time = 0;
+        Player.Click(nameof(PropType.Time));
+        Player.WaitForPopup(PopupType.PropAdd);
+        Player.Click("Buy");
+        Assert.Equal([nameof(PopupType.PropAdd)], Player.Popups);
+        AdManager.rewardType = RewardType.Time;
+        EventManager.TriggerEvent(EventKey.AD.RewardFinish);
+        Player.Wait(0.5);
+        Assert.Equal((4, 0), (GameData.Time, Player.Popups.Length));
+
+        Player.Click(nameof(PropType.Bomb));
+        Player.WaitForPopup(PopupType.PropToast);
+        Player.Back();
+        Player.Wait(0.5);
+        Player.TapWorld(Game.baseGP.blocks[3].Node.WorldPosition);
+        Player.Wait(0.2);
+        Assert.Equal((0, 10), (GameData.Bomb, Prefs.Get(PropToast.FlagKey)));
+        Assert.All(Game.baseGP.blocks[3].bholes, cut => Assert.DoesNotContain(Holes, hole => hole.hasScrew
+            && Vector2.Distance(hole.Node.WorldPosition, cut.Node.WorldPosition) < 0.1f));
+    }
+
+    [Fact]
+    public void TheTutorialTeachesTwoBoardsAndLeadsToTheNewestLevel()
+    {
+        StartAtHome();
+        SceneManager.LoadScene(ShareKey.Guide);
+        Player.WaitForScene(ShareKey.Guide);
+        Assert.Contains("Tap the screw", Player.Texts);
+        Player.Move(0, 1, settle: 4);
+        Assert.False(GuideManager.step1);
+        Player.Move(2, 4, settle: 2.5);
+        Player.Move(3, 2, settle: 2);
+        Player.Move(0, 5, settle: 2.5);
+        Player.Move(1, 6, settle: 2);
+        Player.WaitForPopup(PopupType.GuideClear);
+        Player.ClickWhenReady("Level 4");
+        Player.WaitForScene(ShareKey.Game);
+        Assert.Equal(3, GameManagerBase.level);
+    }
+
+    [Fact]
+    public void ALevelThatCannotBeOpenedSendsThePlayerHomeWithNothingLost()
+    {
+        StartAtHome(Fresh.Returning(7));
+        GameManagerBase.level = ShareClass.MaxLevel;
+        SceneManager.LoadScene(ShareKey.Game);
+        Player.WaitForScene(ShareKey.Home);
+        var refusal = Assert.Single(Player.TakeErrors());
+        Assert.Contains("level index 500", refusal);
+        Assert.Equal(7, GameData.Level);
+    }
+}
