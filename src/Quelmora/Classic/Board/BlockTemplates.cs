@@ -13,7 +13,7 @@ public static class BlockTemplates
     {
         root.Tag = ShareKey.Block;
         var outline = root.Add(new PolygonCollider(BlockShapes.PathsOf(name, Vector2.One)) { Friction = 0.35f, Bounciness = 0.05f, Density = 1.2f });
-        var body = root.Add(new Body { Type = BodyType.Kinematic, LinearDrag = 0.15f, AngularDrag = 1.1f });
+        var body = root.Add(new Body { Type = BodyType.Kinematic, LinearDrag = 1.1f, AngularDrag = 2f, GravityScale = 2 });
         var picture = root.Add(new PlankGraphic { Outline = outline });
         var block = name == BlockShapes.Ring ? new Ring() : new Block();
         (block.sr, block.rb2d, block.sprites) = (picture, body, PlankLook.ForBoard(GameData.BoardIndex));
