@@ -9,10 +9,10 @@ public sealed class UnableTip : Component
     /// <summary>A toast-like strip under the clock, built hidden.</summary>
     public static UnableTip Create(Node parent)
     {
-        var strip = parent.Child("UnableTip").Sized(900, 130).At(Anchor.Top, 0, -350);
+        var strip = parent.Child("UnableTip").Sized(860, 130).At(Anchor.Top, 0, -350);
         var group = strip.Add(new CanvasGroup());
-        strip.Image(Art.Ui("Toast")).Stretched();
-        strip.Label("No free hole! Use a prop", Ink.Light, 46).Stretched(40, 10, 40, 10);
+        var text = strip.Pill(860, Art.Prop(PropType.Screwdriver), 130);
+        text.Node.Add(new LanguageText { Key = "No free hole! Use a prop" });
         strip.SetActive(false);
         return strip.Add(new UnableTip { cg = group, rectTrans = strip });
     }

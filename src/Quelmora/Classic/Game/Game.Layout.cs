@@ -42,8 +42,9 @@ public sealed partial class Game
             animRt = [top, bottom, ranking],
         });
         var tap = pieces.Effect(BoardFx.Tap, 140);
-        root.Add(new GameManager { gp = gamePanel, db = banner, clickPs = tap });
-        top.IconButton("Reset", Tone.Blue, "Restart", () => root.Require<GameManager>().OnResetClick(), 132).At(Anchor.Right, -100, 30);
+        var manager = root.Add(new GameManager { gp = gamePanel, db = banner, clickPs = tap });
+        AddTestControls(hud, manager, banner);
+        top.IconButton("Reset", Tone.Blue, "Restart", manager.OnResetClick, 132).At(Anchor.Right, -100, 30);
         root.Overlays();
     }
 

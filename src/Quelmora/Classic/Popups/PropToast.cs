@@ -56,7 +56,7 @@ public sealed partial class PropToast : Popup
     {
         if (btnGo == null)
             return;
-        rt.WorldPosition = new Vector2(0, btnGo.WorldPosition.Y + 1.5f);
+        rt.WorldPosition = new Vector2(0, btnGo.WorldPosition.Y + 1.5f + rt.Size.Y / 2 * BoardFx.ToWorld);
         btnGo.Highlight(201);
         if ((int)type is < 0 or > 3)
             return;

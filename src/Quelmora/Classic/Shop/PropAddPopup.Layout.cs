@@ -6,6 +6,7 @@ public sealed partial class PropAddPopup
     {
         var panel = root.Dialog(900, 1000, null!, Hide);
         title = panel.Find("Title/Text")!.Require<Text>();
+        Coin.Create(panel).At(0, 690);
         panel.Rays(540).At(0, 170).Node.Spin(360, 14);
         sprites = [.. Enum.GetValues<PropType>().Select(Art.Prop)];
         icon = panel.Icon(null, 300).At(0, 170);

@@ -16,10 +16,15 @@ internal sealed class ClassicShots : IGallerySection
         Level("classic-hard-banner", 9, 1.2),
         Level("classic-difficult-banner", 4, 1.0),
         Level("classic-selected", 3, then: player => player.TapHole(3)),
-        Level("classic-screwdriver", 6, then: player => player.Click(nameof(PropType.Screwdriver))),
-        Level("classic-bomb", 6, then: player => player.Click(nameof(PropType.Bomb))),
+        Level("classic-screwdriver", 6, then: player => player.Click(nameof(PropType.Screwdriver)), options: Explained),
+        Level("classic-bomb", 6, then: player => player.Click(nameof(PropType.Bomb)), options: Explained),
         Level("classic-prop-toast", 6, then: player => player.Click(nameof(PropType.Undo)), options: options => options.With(PropToast.FlagKey, 0)),
-        Level("classic-unable-tip", 3, then: player => Board(player).baseGP.unableTip.Show()),
+        Level("classic-unable-tip", 3, then: player =>
+        {
+            Board(player).gameover = true;
+            Board(player).baseGP.unableTip.Show();
+            player.Wait(0.6);
+        }),
         Level("classic-clear", 3, then: player => Show(player, PopupType.NormalClear, 5.5, newest: true)),
         Level("classic-clear-unlock", 3, then: player => Show(player, PopupType.NormalClear, 6.5, newest: true),
             options: options => options.With("BGUnlockLevel", 7).With("ScrewUnlockLevel", 7)),
@@ -45,6 +50,8 @@ internal sealed class ClassicShots : IGallerySection
             Show(player, PopupType.GuideClear, 4);
         }),
     ];
+
+    private static PlayOptions Explained(PlayOptions options) => options.With(PropToast.FlagKey, 15);
 
     private static GameManagerBase Board(Player player) => Player.Board ?? throw new PlayException("No board.");
 
