@@ -47,4 +47,25 @@ public class ClassicRewardTests : GameTest
         Player.Wait(0.5);
         Assert.Equal((100, 7), (int.Parse(counter.text.Value, System.Globalization.CultureInfo.InvariantCulture), GameData.Undo));
     }
+
+    [Fact]
+    public void ARewardLockedHoleOpensOnlyForItsOwnReward()
+    {
+        StartAtHome(Fresh.Returning(5));
+        Player.PlayLevel(5);
+        var locked = Player.Board!.baseGP.holes[2];
+        Assert.True(locked.hasRewardLock);
+        Player.TapHole(2);
+        Player.WaitForPopup(PopupType.UnlockHole);
+
+        AdManager.rewardType = RewardType.Bomb;
+        EventManager.TriggerEvent(EventKey.AD.RewardFinish);
+        Assert.Equal([nameof(PopupType.UnlockHole)], Player.Popups);
+        Assert.True(locked.hasRewardLock);
+        AdManager.rewardType = RewardType.UnlockHole;
+        EventManager.TriggerEvent(EventKey.AD.RewardFinish);
+        Player.Wait(0.5);
+        Assert.Equal((0, false), (Player.Popups.Length, locked.hasRewardLock));
+        Assert.DoesNotContain(2, Player.Board.baseGP.GetAllHoleData().rewardIndexs);
+    }
 }
