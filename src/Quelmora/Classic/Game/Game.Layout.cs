@@ -54,7 +54,7 @@ public sealed partial class Game
         var cannons = new[] { (Anchor.BottomLeft, 60f, -35f), (Anchor.BottomRight, -60f, 35f) }.Select(corner =>
         {
             var node = hud.Child("Victory").At(corner.Item1, corner.Item2, 300);
-            var confetti = node.Particles(Fx.Confetti with { Burst = 70, Speed = (1400, 2300), Direction = (90 + corner.Item3 - 12, 90 + corner.Item3 + 12) });
+            var confetti = node.Particles(Fx.Confetti with { Burst = 80, Speed = (1600, 2900), Direction = (90 + corner.Item3 - 20, 90 + corner.Item3 + 20) });
             confetti.PlayOnEnable = false;
             return confetti;
         });

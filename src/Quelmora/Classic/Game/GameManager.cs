@@ -31,6 +31,7 @@ public sealed partial class GameManager : GameManagerBase
     {
         if (ReadLevel() is not { } loaded)
             return false;
+        CleanProp();
         useProp = gameover = false;
         completeCount = 0;
         countDown = ltProxt.Time;
@@ -91,6 +92,7 @@ public sealed partial class GameManager : GameManagerBase
         if (ShareClass.CloseInput || gameover || ReadLevel() is not { } loaded)
             return;
         MarkLevelFailed();
+        CleanProp();
         AdManager.interType = InterType.NormalReset;
         AdManager.Instance.TryShowInterstitial();
         completeCount = 0;

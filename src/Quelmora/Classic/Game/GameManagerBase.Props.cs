@@ -32,6 +32,15 @@ public abstract partial class GameManagerBase
         }
     }
 
+    /// <summary>A rebuilt board shows the highlights of a prop that is still armed.</summary>
+    private void RefreshArmedProps()
+    {
+        if (screwdriver)
+            baseGP.OnScrewdriverClick(true);
+        if (bomb)
+            baseGP.OnBombClick(true);
+    }
+
     private void Undo()
     {
         if (record.Count <= 1)
@@ -46,6 +55,7 @@ public abstract partial class GameManagerBase
         record.RemoveAt(record.Count - 1);
         target = record[^1].blocks.Count;
         baseGP.Undo(record[^1]);
+        RefreshArmedProps();
         SoundManager.Instance.PlayOneShot(SoundKey.undo);
         SoundManager.Instance.CallVibration(60);
     }

@@ -9,6 +9,18 @@ internal sealed class ClassicShots : IGallerySection
             player.WaitForScene(ShareKey.Game);
             player.Wait(1.5);
         }),
+        new("classic-win", options => options, player =>
+        {
+            player.WaitForScene(ShareKey.Game);
+            player.Move(1, 0, settle: 2);
+            player.Move(2, 3, settle: 2.5);
+        }),
+        new("classic-plank-falling", options => options, player =>
+        {
+            player.WaitForScene(ShareKey.Game);
+            player.Move(1, 0, settle: 2.5);
+            player.Move(2, 3, settle: 0.35);
+        }),
         Level("classic-level-4", 3),
         Level("classic-level-6", 5),
         Level("classic-level-7", 6),
@@ -36,6 +48,8 @@ internal sealed class ClassicShots : IGallerySection
             Show(player, PopupType.PropAdd, 0.6);
         }),
         Level("classic-unlock-hole", 5, then: player => player.TapHole(2)),
+        Level("classic-planks-wood", 3, then: player => AllPlanks(player, 0)),
+        Level("classic-planks-metal", 3, then: player => AllPlanks(player, 1)),
         Shot.FromHome("classic-shop", 3, player => Show(player, PopupType.Store, 0.6)),
         Shot.FromHome("classic-tutorial", 3, player =>
         {
@@ -50,6 +64,30 @@ internal sealed class ClassicShots : IGallerySection
             Show(player, PopupType.GuideClear, 4);
         }),
     ];
+
+    /// <summary>Every plank template on one board, each on the next layer; odd boards swap wood and metal.</summary>
+    private static void AllPlanks(Player player, int boardIndex)
+    {
+        GameData.BoardIndex = boardIndex;
+        var board = new LevelData();
+        foreach (var (name, index) in BlockShapes.Names.Select((name, index) => (name, index)))
+        {
+            var (row, column) = Math.DivRem(index, 3);
+            board.blocks.Add(new Config.Block
+            {
+                name = name,
+                layer = index % BlockShapes.LayerCount,
+                pos = new Vector2(-2.8f + 2.8f * column, 5.4f - 2.1f * row),
+                size = new Vector2(4, 1.3f),
+                scale = new Vector3(0.5f, 0.5f, 1),
+                holes = [],
+            });
+        }
+        var game = Board(player);
+        game.gameover = true;
+        game.baseGP.InitHole(board, null, false);
+        game.baseGP.blocks.ForEach(block => block.rb2d.Node.Get<Body>()!.Enabled = false);
+    }
 
     private static PlayOptions Explained(PlayOptions options) => options.With(PropToast.FlagKey, 15);
 
