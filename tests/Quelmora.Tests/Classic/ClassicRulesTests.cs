@@ -24,6 +24,39 @@ public class ClassicRulesTests : GameTest
         }
     }
 
+    /// <summary>Plays each shipped level with a plain strategy: free the frontmost plank with the fewest pins first.</summary>
+    [Fact]
+    public void EveryShippedLevelIsWonWithoutProps()
+    {
+        StartAtHome(Fresh.Returning(10));
+        for (var level = 0; level < 10; level++)
+        {
+            Player.PlayLevel(level);
+            var board = Game.baseGP;
+            var trail = new List<string>();
+            for (var moves = 0; !Game.gameover; moves++)
+            {
+                Assert.True(moves < 30, $"level {level} is still not won after {moves} moves: {string.Join(" ", trail)}");
+                int[] free = [.. Enumerable.Range(0, Holes.Count).Where(i => !Holes[i].hasScrew && !Holes[i].hasRewardLock && !board.ScrewInCheck(Holes[i]))];
+                var pinned = Enumerable.Range(0, Holes.Count)
+                    .SelectMany(i => board.blocks.Where(block => block.Node.IsActive && block.holes.Contains(Holes[i])).Select(block => (Hole: i, Block: block)))
+                    .OrderByDescending(pin => pin.Block.layer).ThenBy(pin => pin.Block.holes.Count).ToList();
+                if (pinned.Count == 0)
+                {
+                    // A loose plank has come to rest on screws: one of them goes.
+                    var under = Enumerable.Range(0, Holes.Count).First(i => Holes[i].hasScrew
+                        && board.blocks.Exists(block => block.Node.IsActive && block.pc2d.Touches(Holes[i].Node.WorldPosition, 0.5f)));
+                    pinned = [(under, board.blocks.First(block => block.Node.IsActive))];
+                }
+                Assert.True(free.Length > 0, $"level {level} has no free hole after {moves} moves");
+                var to = free.OrderBy(i => board.blocks.Count(block => block.Node.IsActive && block.IsHole(Holes[i].Node.WorldPosition))).First();
+                trail.Add($"{pinned[0].Hole}>{to}({pinned[0].Block.Node.Name}{pinned[0].Block.layer},{pinned[0].Block.holes.Count})");
+                Player.Move(pinned[0].Hole, to, settle: 2.5);
+            }
+            Player.WaitForPopup(PopupType.NormalClear);
+        }
+    }
+
     [Fact]
     public void UndoResetAndTheScrewdriverKeepTheBoardHonest()
     {

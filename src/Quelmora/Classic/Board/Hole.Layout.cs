@@ -18,7 +18,7 @@ public sealed partial class Hole
         var body = root.Child("Screw");
         body.Tag = ShareKey.Screw;
         var rb2d = body.Add(new Body { Type = BodyType.Kinematic });
-        body.Add(new CircleCollider(0.36f) { Friction = 0.3f });
+        body.Add(new CircleCollider(0.36f) { Friction = 0 });
         var rewardLock = root.Child("RewardLock");
         rewardLock.Add(new SpriteRenderer { Sprite = Art.Get("Sprites/Element/RewardLock"), Order = 52 });
         var lockMask = root.Child("KeyLock");
