@@ -10,6 +10,8 @@ public sealed class PlankGraphic : Graphic
 {
     private static readonly Vector2 ShadowOffset = new(0.05f, -0.13f), LipOffset = new(0, -0.085f);
 
+    private static readonly SKMaskFilter Soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.07f);
+
     private Region? _drawn;
     private SKPath? _path;
 
@@ -31,7 +33,7 @@ public sealed class PlankGraphic : Graphic
             (_drawn, _path) = (region, ToPath(region));
         var (canvas, path) = (painter.Canvas, _path!);
 
-        Fill(painter, path, Offset(ShadowOffset), Color.Black.WithAlpha(0.3f), blur: 0.07f);
+        Fill(painter, path, Offset(ShadowOffset), Color.Black.WithAlpha(0.3f), Soft);
         Fill(painter, path, Offset(LipOffset), Look.Edge);
 
         var bounds = path.Bounds;
@@ -78,11 +80,10 @@ public sealed class PlankGraphic : Graphic
         return new Vector2(local.X, -local.Y);
     }
 
-    private void Fill(Painter painter, SKPath path, Vector2 offset, Color color, float blur = 0)
+    private void Fill(Painter painter, SKPath path, Vector2 offset, Color color, SKMaskFilter? blur = null)
     {
         var paint = painter.Paint(color.WithAlpha(color.A * Color.A));
-        using var filter = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null;
-        paint.MaskFilter = filter;
+        paint.MaskFilter = blur;
         painter.Canvas.Save();
         painter.Canvas.Translate(offset.X, offset.Y);
         painter.Canvas.DrawPath(path, paint);

@@ -93,10 +93,10 @@ public abstract class ClearPopup : Popup
         var ribbon = header.Image(Art.Get("Sprites/Element/Ribbon")).Sized(1000, 260).At(0, -90).Node;
         ribbon.Label(ribbonKey, Ink.Outlined(Color.White, 0x7A3A08), 84).Sized(620, 120).At(0, 14);
         var praise = header.Label(praiseKey, Ink.Light, 66).Sized(800, 100).At(0, -255).Node;
-        var trumpetLeft = header.Image("Sprites/Widgets/Trumpet").Sized(230).At(-400, -60).Scaled(-1, 1).Node;
-        var trumpetRight = header.Image("Sprites/Widgets/Trumpet").Sized(230).At(400, -60).Node;
-        var sparkleLeft = header.Image("Fx/Sparkle").Sized(120).At(-330, 250).Tinted(Fx.Sunlight).Node;
-        var sparkleRight = header.Image("Fx/Sparkle").Sized(120).At(330, 250).Tinted(Fx.Sunlight).Node;
+        var trumpetLeft = header.Image("Sprites/Widgets/Trumpet").Sized(210).At(-390, 190).Scaled(-1, 1).Node;
+        var trumpetRight = header.Image("Sprites/Widgets/Trumpet").Sized(210).At(390, 190).Node;
+        var sparkleLeft = header.Image("Fx/Sparkle").Sized(110).At(-200, 330).Tinted(Fx.Sunlight).Node;
+        var sparkleRight = header.Image("Fx/Sparkle").Sized(110).At(200, 330).Tinted(Fx.Sunlight).Node;
         var glints = header.Child("Glints").At(0, 120);
         glints.Particles(Fx.Twinkle);
         var button = root.Button("Next", Tone.Go, 640, 190, next).At(0, -650);

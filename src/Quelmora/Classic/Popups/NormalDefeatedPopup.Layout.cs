@@ -17,8 +17,8 @@ public sealed partial class NormalDefeatedPopup
         var message = header.Label("Level Failed", Ink.Light, 64).Sized(800, 100).At(0, -280).Node;
         themeBar = SkinBar.Create(root, "ThemeBar", "New background", -80);
         screwBar = SkinBar.Create(root, "ScrewBar", "New screws", -340);
-        var retry = root.Button("Retry", Tone.Go, 620, 190, OnRetryClick).Labelled("Try again").At(0, -600).Node;
-        var home = root.IconButton("Home", Tone.Blue, "Home", OnHomeClick, 140).At(0, -790).Node;
+        var retry = root.Button("Retry", Tone.Go, 540, 190, OnRetryClick).Labelled("Try again").At(90, -600).Node;
+        var home = root.IconButton("Home", Tone.Blue, "Home", OnHomeClick, 176).At(-320, -600).Node;
         animRts = [band, message, clock, rays, crackA, crackB, leftBolt, rightBolt, retry, home, ring];
     }
 }
