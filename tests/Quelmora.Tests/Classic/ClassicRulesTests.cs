@@ -16,6 +16,11 @@ public class ClassicRulesTests : GameTest
             Player.PlayLevel(level);
             var board = Game.baseGP;
             Assert.All(Holes.Where(hole => hole.hasScrew), hole => Assert.False(board.ScrewInCheck(hole), $"level {level}: a screw lies under a plank"));
+            foreach (var (a, b) in board.blocks.SelectMany(a => board.blocks.Where(b => b != a && b.layer == a.layer).Select(b => (a, b))))
+            {
+                var corners = a.pc2d.Region.Contours.SelectMany(contour => contour).Select(a.Node.LocalToWorld);
+                Assert.False(corners.Any(corner => b.pc2d.Touches(corner)), $"level {level}: two planks of layer {a.layer} overlap");
+            }
             var fixedPlanks = board.blocks.Where(block => block.holes.Count >= 2).ToDictionary(block => block, block => block.Node.Position);
             Player.Wait(3);
             Assert.Equal(0, GameManagerBase.completeCount);
