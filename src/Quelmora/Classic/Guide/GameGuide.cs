@@ -19,6 +19,7 @@ public sealed class GameGuide : Component
         var text = panel.Text("", Ink.Light, 62).Sized(900, 160).At(Anchor.Bottom, 0, 210);
         var finger = panel.Image(Art.Get("Sprites/Element/Finger"));
         finger.Node.Name = "Finger";
+        finger.Node.Pivot = FingerPivot(FingerOffset);
         return panel.Add(new GameGuide { guideText = text, finger = finger, btns = props[0].Parent!, countdown = clock });
     }
 
@@ -32,6 +33,9 @@ public sealed class GameGuide : Component
         countdown.SetActive(!first);
         return first;
     }
+
+    /// <summary>The pivot that puts the fingertip on the hole when the finger is placed at the hole plus an offset.</summary>
+    public static Vector2 FingerPivot(Vector2 offset) => new Vector2(0.18f, 0.92f) + offset * Sprite.UnitsPerWorldUnit / new Vector2(170, 200);
 
     public void Init(List<Hole> boardHoles)
     {

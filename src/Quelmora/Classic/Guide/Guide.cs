@@ -21,6 +21,7 @@ public sealed class Guide : SceneCtrl
         var text = panel.Text("", Ink.Light, 62).Sized(940, 200).At(Anchor.Bottom, 0, 220);
         var finger = panel.Image(Art.Get("Sprites/Element/Finger"));
         finger.Node.Name = "Finger";
+        finger.Node.Pivot = GameGuide.FingerPivot(GuidePanel.FingerOffset);
         finger.Color = ShareClass.transparency;
         var gp = root.Add(new GuidePanel
         {
