@@ -18,8 +18,9 @@ public sealed class Coin : Component
         var plus = pill.Image(Art.Ui("BadgeGo")).Named("Add").At(Anchor.Right, -4, 0).Node;
         plus.Icon(Art.Icon("Plus"), 40).At(0, 3);
         plus.SetActive(false);
-        pill.Add(new PointerTarget());
-        return pill.Add(new Coin { text = text, coinRt = icon, add = plus });
+        var coin = new Coin { text = text, coinRt = icon, add = plus };
+        pill.Add(new Button()).AddListener(coin.OnJumpClick);
+        return pill.Add(coin);
     }
 
     public void OnJumpClick()
