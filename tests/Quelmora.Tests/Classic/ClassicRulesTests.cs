@@ -96,6 +96,25 @@ public class ClassicRulesTests : GameTest
     }
 
     [Fact]
+    public void APressOnAButtonNeverReachesTheBoard()
+    {
+        StartAtHome(Fresh.Returning(3).With(PropToast.FlagKey, 15));
+        Player.PlayLevel(3);
+        Player.Click(nameof(PropType.Screwdriver));
+        Player.Wait(0.2);
+        var clock = GameManagerBase.countDown;
+        Player.Click(nameof(PropType.Time));
+        Player.Wait(0.2);
+        Assert.True(Game.screwdriver);
+        Assert.InRange(GameManagerBase.countDown, clock + 29, clock + 30);
+
+        Player.Click(nameof(PropType.Screwdriver));
+        Player.Wait(0.2);
+        Assert.False(Game.screwdriver);
+        Assert.All(Holes.Where(hole => hole.hasScrew), hole => Assert.False(hole.selected));
+    }
+
+    [Fact]
     public void TheClockRunsOutIntoDefeatAndAnAdContinuesALevel()
     {
         StartAtHome(Fresh.Returning(2));
