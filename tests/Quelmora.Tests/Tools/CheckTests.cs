@@ -30,6 +30,9 @@ public sealed class CheckTests : IDisposable
         german["Continue"] = string.Concat(Enumerable.Repeat("Weiterspielen ", 30));
         Directory.CreateDirectory(At("Localization/German"));
         File.WriteAllText(At("Localization/German/Common.json"), german.ToString());
+        var dailyGerman = JObject.Parse(File.ReadAllText(At("DailyGame/Language/German.json")));
+        dailyGerman.Remove("StageOf");
+        File.WriteAllText(At("DailyGame/Language/German.json"), dailyGerman.ToString());
 
         var problems = CheckTool.Check(new PlayOptions { AssetFolder = _assets.FullName }, [LanguageType.DE], [new PixelSize(540, 960)],
             [Shot.All.Single(shot => shot.Name == "kit")]);
@@ -41,6 +44,7 @@ public sealed class CheckTests : IDisposable
         Assert.Contains(problems.Of(Category.Overflow), problem => problem.What.StartsWith("\"Weiterspielen", StringComparison.Ordinal));
         Assert.Equal(["lacks 1 key(s): Claim", "\"Level\" has the placeholders {0}, not none"],
             problems.Of(Category.Keys).Where(problem => problem.Where.EndsWith("German/Common.json", StringComparison.Ordinal)).Select(problem => problem.What));
+        Assert.Contains(problems.Of(Category.Keys), problem => problem is { Where: "DailyGame/Language/German.json", What: "lacks 1 key(s): StageOf" });
     }
 
     public void Dispose() => _assets.Delete(recursive: true);

@@ -3,7 +3,10 @@ using System.Text.RegularExpressions;
 
 namespace Quelmora.Tools.Check;
 
-/// <summary>Every language against English: the same files, the same keys, the same placeholders, and a glyph for every character.</summary>
+/// <summary>
+/// Every language against English: the same files, the same keys, the same placeholders, and a glyph for every character; and the
+/// same for the daily framework's own tables.
+/// </summary>
 internal static partial class TextCheck
 {
     public const string Source = "English";
@@ -34,15 +37,40 @@ internal static partial class TextCheck
                     problems.Add(Category.Keys, where, $"is missing, with its {source.Count} keys");
                     continue;
                 }
-                var missing = source.Keys.Where(key => !texts.ContainsKey(key)).ToList();
-                if (missing.Count > 0)
-                    problems.Add(Category.Keys, where, $"lacks {missing.Count} key(s): {string.Join(", ", missing)}");
-                foreach (var (key, text) in source)
-                {
-                    if (texts.TryGetValue(key, out var translated) && !Placeholders(text).SetEquals(Placeholders(translated)))
-                        problems.Add(Category.Keys, where, $"\"{key}\" has the placeholders {Listed(translated)}, not {Listed(text)}");
-                }
+                Compare(problems, where, source, texts);
             }
+        }
+        CheckDaily(problems);
+    }
+
+    /// <summary>The daily framework's own tables, one file per language, against its English one.</summary>
+    private static void CheckDaily(Problems problems)
+    {
+        var tables = AssetLibrary.Texts(LocalizationModule.LanguageFolder + "/")
+            .ToDictionary(file => file.Name, file => Json.Read<Dictionary<string, string>>(file.Text));
+        if (!tables.TryGetValue(Source, out var source))
+            return;
+        foreach (var (name, texts) in tables)
+        {
+            var where = $"{LocalizationModule.LanguageFolder}/{name}.json";
+            foreach (var (key, text) in texts)
+                CheckGlyphs(problems, where, key, text);
+            if (!Enum.TryParse<Language>(name, out _))
+                problems.Add(Category.Keys, where, "is named after no language of the daily framework");
+            else if (name != Source)
+                Compare(problems, where, source, texts);
+        }
+    }
+
+    private static void Compare(Problems problems, string where, Dictionary<string, string> source, Dictionary<string, string> texts)
+    {
+        var missing = source.Keys.Where(key => !texts.ContainsKey(key)).ToList();
+        if (missing.Count > 0)
+            problems.Add(Category.Keys, where, $"lacks {missing.Count} key(s): {string.Join(", ", missing)}");
+        foreach (var (key, text) in source)
+        {
+            if (texts.TryGetValue(key, out var translated) && !Placeholders(text).SetEquals(Placeholders(translated)))
+                problems.Add(Category.Keys, where, $"\"{key}\" has the placeholders {Listed(translated)}, not {Listed(text)}");
         }
     }
 
