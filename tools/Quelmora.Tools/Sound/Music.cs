@@ -15,7 +15,7 @@ internal static class Music
     /// <summary>The chord of each bar, as its notes from the bass up.</summary>
     private static readonly int[][] Chords =
     [
-        C, Am, F, G, C, Am, F, G, // the tune, stated
+        C, Am, F, G, C, Am, F, C, // the tune, stated
         F, G, Em, Am, F, G, Am, G, // the middle, which climbs
         C, Am, F, G, F, G, C, G, // the tune again, turning back to its start
     ];
