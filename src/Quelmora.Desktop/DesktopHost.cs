@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Quelmora.Engine.Assets;
 using Quelmora.Engine.Input;
 
@@ -11,6 +12,7 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
 
     private readonly GameWindow _window;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly PosixSignalRegistration[] _signals;
     private Speaker? _speaker;
     private bool _minimized;
     private bool _unfocused;
@@ -28,6 +30,9 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
             _window.Dispose();
             throw;
         }
+
+        // A request to stop from the system or a terminal closes the game as its window would, with the last frame saved.
+        _signals = [.. ((PosixSignal[])[PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP]).Select(signal => PosixSignalRegistration.Create(signal, Stop))];
     }
 
     public MainLoop Loop { get; }
@@ -93,9 +98,18 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
 
     public void Dispose()
     {
+        foreach (var signal in _signals)
+            signal.Dispose();
         _speaker?.Dispose();
         Loop.Dispose();
         _window.Dispose();
+    }
+
+    private static void Stop(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
     }
 
     private static string PreferredLocale()

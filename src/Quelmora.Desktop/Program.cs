@@ -35,7 +35,13 @@ internal static class Program
     private static int Play(string dataFolder, PixelSize? size, GameOptions options)
     {
         var log = new BoundedFile(Path.Combine(dataFolder, "log.txt"));
-        Log.Written += (level, text) => log.Append($"{DateTime.Now:s} {level} {text}");
+        Log.Written += (level, text) =>
+        {
+            // Where the disk refuses the log, whoever started the game from a terminal still reads why.
+            var line = $"{DateTime.Now:s} {level} {text}";
+            if (!log.Append(line) && level != LogLevel.Info)
+                Console.Error.WriteLine(line);
+        };
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {
             Log.Error($"{crash.ExceptionObject}");

@@ -78,6 +78,21 @@ public class PhysicsTests : EngineTest
         Assert.True(plank.Node.Y < -10);
     }
 
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(-1, 2)]
+    [InlineData(2, -0.5f)]
+    public void AScaledBallRestsOnAScaledShelfAtTheSizesTheyAreDrawn(float shelfX, float shelfY)
+    {
+        var ball = NewNode().At(0.5f, 3).Scaled(2, 2).With(new CircleCollider(0.5f)).Add(new Body { Type = BodyType.Dynamic });
+        var shelf = Plank(layer: 0).At(0, -4).Scaled(shelfX, shelfY);
+        shelf.Type = BodyType.Kinematic;
+        Host.Wait(4);
+
+        Assert.Equal(-4 + Math.Abs(shelfY) / 2 + 1, ball.Node.Y, 0.05);
+        Assert.Same(ball.Node, PhysicsWorld.OverlapCircle(ball.Node.WorldPosition + new Vector2(0, 0.9f), 0)?.Node);
+    }
+
     private static Vector2[] Box(float w, float h) => [new(-w / 2, -h / 2), new(w / 2, -h / 2), new(w / 2, h / 2), new(-w / 2, h / 2)];
 
     private static Vector2[] Circle(float radius, float x = 0) =>

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quelmora.Engine.Tests;
 
 public sealed class StorageTests : IDisposable
@@ -22,6 +24,21 @@ public sealed class StorageTests : IDisposable
             File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
         using var next = new PreferenceStore(copy);
         Assert.Equal([5, 1f, "12", null], [next["Coin"], next["Version"], next["Name"], next["Gone"]]);
+    }
+
+    [Fact]
+    public void AProcessKilledWhileWritingLosesAtMostTheFrameItWasWriting()
+    {
+        // Each round kills the writer at another moment, over what the rounds before it left behind.
+        foreach (var frames in (int[])[1, 7, 40, 160])
+        {
+            var confirmed = WriteUntilKilled(frames);
+            using var store = new PreferenceStore(_folder);
+            var frame = Assert.IsType<int>(store["Frame"]);
+            Assert.InRange(frame, confirmed, confirmed + 1);
+            for (var key = 0; key < 300; key++)
+                Assert.Equal(key % 2 == 0 ? frame : $"{frame}", store[$"Key{key}"]);
+        }
     }
 
     [Theory]
@@ -69,5 +86,34 @@ public sealed class StorageTests : IDisposable
 
         Assert.InRange(Directory.GetFiles(_folder).Sum(name => new FileInfo(name).Length), 1, 210);
         Assert.Equal("line 499", File.ReadLines(file.Path).Last());
+    }
+
+    [Fact]
+    public void ALogThatTheDiskRefusesKeepsItsLinesUntilTheDiskTakesThem()
+    {
+        var file = new BoundedFile(Path.Combine(_folder, "log.txt"));
+        var obstacle = Directory.CreateDirectory(file.Path);
+        Assert.False(file.Append("The disk is full."));
+        Assert.False(file.Append("Still full."));
+
+        obstacle.Delete();
+        Assert.True(file.Append("Room again."));
+        Assert.Equal(["The disk is full.", "Still full.", "Room again."], File.ReadLines(file.Path));
+    }
+
+    /// <summary>Starts the writer on the folder, kills it once it has confirmed that many frames, and answers the last it confirmed.</summary>
+    private int WriteUntilKilled(int frames)
+    {
+        var name = Path.Combine(AppContext.BaseDirectory, "Quelmora.Engine.Tests.Writer" + (OperatingSystem.IsWindows() ? ".exe" : ""));
+        using var writer = Process.Start(new ProcessStartInfo(name, [_folder]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var last = "";
+        for (var count = 0; count < frames; count++)
+            last = writer.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"The writer stopped: {writer.StandardError.ReadToEnd()}");
+        writer.Kill();
+        writer.WaitForExit();
+
+        // The writer may have run well ahead of this reader; only a whole line confirms a frame.
+        string[] confirmations = [last, .. writer.StandardOutput.ReadToEnd().Split('\n')[..^1]];
+        return int.Parse(confirmations[^1]);
     }
 }

@@ -51,17 +51,21 @@ public class TweenTests : EngineTest
     [Fact]
     public void FromsPunchesShakesAndPathsEndWhereTheyShould()
     {
-        var (node, traveller) = (NewNode().At(3, 4), NewNode());
+        var (node, traveller, shaken) = (NewNode().At(3, 4), NewNode(), NewNode().Turned(30));
         node.ScaleTo(0, 0.3f).From().After(0.2f);
         Assert.Equal(Vector2.Zero, node.Scale);
         node.ShakePosition(Vector2.One, 0.5f);
         node.PunchRotation(20, 1);
         traveller.MoveAlong([new(0, 3), new(1, 3)], 1).Eased(Ease.Linear);
+        shaken.ShakeScale(new Vector2(0.1f), 0.5f);
+        shaken.ShakeRotation(15, 0.5f);
 
         Host.Wait(0.25);
         Assert.NotEqual(new Vector2(3, 4), node.Position);
+        Assert.NotEqual((Vector2.One, 30f), (shaken.Scale, shaken.Rotation));
         Assert.Equal(1, traveller.Y, 0.01);
         Host.Wait(1);
         Assert.Equal((new Vector2(3, 4), Vector2.One, 0f, new Vector2(1, 3)), (node.Position, node.Scale, node.Rotation, traveller.Position));
+        Assert.Equal((Vector2.One, 30f), (shaken.Scale, shaken.Rotation));
     }
 }

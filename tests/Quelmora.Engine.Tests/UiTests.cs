@@ -75,6 +75,24 @@ public class UiTests : EngineTest
         Assert.Equal(overflows, text.Overflows);
     }
 
+    [Theory]
+    [InlineData(FillOrigin.Left, 0.5f, true, false, true, false)]
+    [InlineData(FillOrigin.Top, 0.5f, true, true, false, false)]
+    [InlineData(FillOrigin.Clockwise, 0.25f, false, true, false, false)]
+    [InlineData(FillOrigin.Clockwise, 0.7f, false, true, true, true)]
+    [InlineData(FillOrigin.CounterClockwise, 0.25f, true, false, false, false)]
+    public void AFilledImageShowsItsShareFromItsOrigin(FillOrigin origin, float amount, bool topLeft, bool topRight, bool bottomLeft,
+        bool bottomRight)
+    {
+        NewCanvas().Child("Ring").Sized(400).Add(new Image { Solid = true, Color = Color.Red, FillOrigin = origin, FillAmount = amount });
+
+        // The image covers 200 pixels about the middle of the picture; each corner is sampled half way out.
+        using var picture = Host.Capture();
+        var corners = new[] { (-50, -50), (50, -50), (-50, 50), (50, 50) };
+        var shown = corners.Select(corner => picture.GetPixel(270 + corner.Item1, 480 + corner.Item2) == SKColors.Red).ToArray();
+        Assert.Equal((bool[])[topLeft, topRight, bottomLeft, bottomRight], shown);
+    }
+
     [Fact]
     public void SpritesAndCanvasesShareOneOrderWithMasksAndMaterials()
     {

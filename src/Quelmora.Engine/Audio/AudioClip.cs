@@ -9,11 +9,11 @@ public sealed class AudioClip(string name, string file)
 
     public string Name { get; } = name;
 
+    /// <summary>A sound made in memory: left and right samples in turn at the mixer's rate.</summary>
+    public static AudioClip FromSamples(string name, short[] samples) => new(name, "") { _decoding = Task.FromResult(samples) };
+
     /// <summary>Left and right samples in turn at the mixer's rate; null until they are decoded.</summary>
     internal short[]? Samples => (_decoding ??= Task.Run(DecodeOrSilence)) is { IsCompleted: true } done ? done.Result : null;
-
-    /// <summary>Decodes the clip now, on this thread, unless that has begun; it is then ready the moment it is first heard.</summary>
-    public void Load() => _decoding ??= Task.FromResult(DecodeOrSilence());
 
     /// <summary>Reads the whole file: left and right samples in turn.</summary>
     public short[] Decode()

@@ -61,11 +61,13 @@ public static class Mixer
 
 internal sealed class Voice(AudioClip clip, float volume, bool loops)
 {
-    /// <summary>Starting, pausing, going on and stopping bring the level up or down over this many samples (3 ms), so that no cut clicks.</summary>
+    /// <summary>Pausing, going on and stopping bring the level down or up over this many samples (3 ms), so that no cut clicks.</summary>
     private const int Ramp = 256;
 
     private int _position;
-    private float _level;
+
+    // A clip begins at its full level: its own first samples are its fade in.
+    private float _level = 1;
 
     public AudioClip Clip => clip;
 

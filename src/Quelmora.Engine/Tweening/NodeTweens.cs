@@ -55,12 +55,22 @@ public static class NodeTweens
             Punch(new Vector2(degrees), seconds, vibrato, elasticity), seconds);
 
     /// <summary>Shakes to and fro, fading out; each swing strays from the straight way back by up to the randomness, in degrees.</summary>
-    public static ValueTween ShakePosition(this Node node, Vector2 strength, float seconds, int vibrato = 10, float randomness = 90)
+    public static ValueTween ShakePosition(this Node node, Vector2 strength, float seconds, int vibrato = 10, float randomness = 90) =>
+        Swing(node, () => node.Position, value => node.Position = value, Shaking(strength, seconds, vibrato, randomness), seconds);
+
+    /// <summary>Shakes the size to and fro, fading out, as <see cref="ShakePosition"/> shakes the place.</summary>
+    public static ValueTween ShakeScale(this Node node, Vector2 strength, float seconds, int vibrato = 10, float randomness = 90) =>
+        Swing(node, () => node.Scale, value => node.Scale = value, Shaking(strength, seconds, vibrato, randomness), seconds);
+
+    /// <summary>Turns to and fro by up to the strength, fading out.</summary>
+    public static ValueTween ShakeRotation(this Node node, float degrees, float seconds, int vibrato = 10, float randomness = 90) =>
+        Swing(node, () => new Vector2(node.Rotation), value => node.Rotation = value.X,
+            Shaking(new Vector2(degrees, 0), seconds, vibrato, randomness).Select(swing => new Vector2(swing.X)).ToArray(), seconds);
+
+    private static Vector2[] Shaking(Vector2 strength, float seconds, int vibrato, float randomness)
     {
         var angle = Chance.Decor.NextSingle() * 360;
-        var swings = Fading(seconds, vibrato, _ =>
-            strength * Angle.Direction(angle += 180 + (Chance.Decor.NextSingle() * 2 - 1) * randomness));
-        return Swing(node, () => node.Position, value => node.Position = value, swings, seconds);
+        return Fading(seconds, vibrato, _ => strength * Angle.Direction(angle += 180 + (Chance.Decor.NextSingle() * 2 - 1) * randomness));
     }
 
     private static Vector2[] Punch(Vector2 punch, float seconds, int vibrato, float elasticity) =>

@@ -5,8 +5,8 @@ namespace Quelmora.Engine.Ui;
 /// <summary>How a picture takes up a rectangle of another shape. One with slices is always stretched in its middle.</summary>
 public enum ImageFit { Stretch, Contain, Cover }
 
-/// <summary>The side from which a partly filled picture grows.</summary>
-public enum FillOrigin { Left, Right, Bottom, Top }
+/// <summary>The side from which a partly filled picture grows; or, for a ring or a dial, round from its top.</summary>
+public enum FillOrigin { Left, Right, Bottom, Top, Clockwise, CounterClockwise }
 
 /// <summary>A picture over its node's rectangle. It lets the pointer through; a <see cref="PointerTarget"/> stops it.</summary>
 public sealed class Image : Graphic
@@ -36,7 +36,10 @@ public sealed class Image : Graphic
         if (clips)
         {
             painter.Canvas.Save();
-            painter.Canvas.ClipRect(Painter.ToSkia(Filled(rect)), SKClipOperation.Intersect, antialias: FillAmount < 1);
+            if (FillOrigin is FillOrigin.Clockwise or FillOrigin.CounterClockwise && FillAmount < 1)
+                ClipToSector(painter.Canvas, rect);
+            else
+                painter.Canvas.ClipRect(Painter.ToSkia(Filled(rect)), SKClipOperation.Intersect, antialias: FillAmount < 1);
         }
 
         if (Sprite is { } sprite && sprite.Slices != default)
@@ -48,6 +51,19 @@ public sealed class Image : Graphic
 
         if (clips)
             painter.Canvas.Restore();
+    }
+
+    /// <summary>Keeps the share of a full turn about the middle that the fill amount says, beginning straight up.</summary>
+    private void ClipToSector(SKCanvas canvas, Rect rect)
+    {
+        var sweep = 360 * FillAmount * (FillOrigin == FillOrigin.Clockwise ? 1 : -1);
+        using var builder = new SKPathBuilder();
+        var middle = Painter.ToSkia(rect);
+        builder.MoveTo(middle.MidX, middle.MidY);
+        builder.ArcTo(Painter.ToSkia(Rect.Around(rect.Center, rect.Size * 1.5f)), -90, sweep, forceMoveTo: false);
+        builder.Close();
+        using var sector = builder.Detach();
+        canvas.ClipPath(sector, SKClipOperation.Intersect, antialias: true);
     }
 
     private Rect Fitted(Rect rect, Vector2 size)

@@ -161,6 +161,9 @@ public sealed partial class GameData : Singleton<GameData>
         Saved.SetDate(DailyUpdateKey, Clock.Today);
         IsTodayDailyGame = false;
         Prefs.DeleteKey(DailyRecordSaveKey);
+        Prefs.DeleteKey(AchievementManager.DailyChestKey);
+        WheelPopup.level = 0;
+        AchievementManager.Instance.SetDailyGoals();
     }
 
     public void Init()

@@ -40,7 +40,7 @@ public sealed class CheckTests : IDisposable
             "Missing AudioClip/tiktok", "Missing kit (DE, 540x960)", "Overflow kit (DE, 540x960)"], enforced);
         Assert.Contains(problems.Of(Category.Overflow), problem => problem.What.StartsWith("\"Weiterspielen", StringComparison.Ordinal));
         Assert.Equal(["lacks 1 key(s): Claim", "\"Level\" has the placeholders {0}, not none"],
-            problems.Of(Category.Keys).Where(problem => problem.Where.Contains("German", StringComparison.Ordinal)).Select(problem => problem.What));
+            problems.Of(Category.Keys).Where(problem => problem.Where.EndsWith("German/Common.json", StringComparison.Ordinal)).Select(problem => problem.What));
     }
 
     public void Dispose() => _assets.Delete(recursive: true);

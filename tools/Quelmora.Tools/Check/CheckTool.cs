@@ -91,6 +91,7 @@ internal sealed class CheckTool : ITool
         ScreenCheck.Run(problems, basis, shots, [language], sizes);
         foreach (var problem in problems.All)
             Console.WriteLine($"{problem.Category}\t{problem.Where}\t{problem.What}");
+        Console.WriteLine($"Played\t{problems.ScreensPlayed}");
         return 0;
     }
 
@@ -123,6 +124,8 @@ internal sealed class CheckTool : ITool
         {
             if (line.Split('\t', 3) is [var category, var where, var what] && Enum.TryParse<Category>(category, out var kind))
                 problems.Add(kind, where, what);
+            else if (line.Split('\t') is ["Played", var count])
+                problems.ScreensPlayed += int.Parse(count, System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 
@@ -136,6 +139,7 @@ internal sealed class CheckTool : ITool
             foreach (var problem in found)
                 Console.WriteLine($"  {problem}");
         }
+        Console.WriteLine($"{problems.ScreensPlayed} screens were played and looked at.");
         var failing = problems.All.Count(problem => enforced.Contains(problem.Category));
         Console.WriteLine(failing == 0 ? "The content is sound." : $"{failing} problem(s) fail the check.");
         return failing == 0 ? 0 : 1;

@@ -21,6 +21,7 @@ internal static class ScreenCheck
 
     private static void Visit(Problems problems, Shot shot, PlayOptions basis, string where)
     {
+        problems.ScreensPlayed++;
         var missingBefore = AssetLibrary.Missing.ToHashSet();
         var errors = shot.Visit(basis, _ =>
         {

@@ -56,6 +56,8 @@ public sealed partial class Splash : SceneCtrl
             Advance(word, 0.02f);
             yield return Wait.Seconds(0.02f);
         }
+        RankManager.TryUpdateWeekData();
+        RankManager.Instance.UpdateDataAtSplash();
         while (process < 1)
         {
             Advance(word, 0.06f);

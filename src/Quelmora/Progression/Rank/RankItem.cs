@@ -1,0 +1,70 @@
+namespace Quelmora;
+
+/// <summary>One row of the leaderboard: rank, arrow, avatar, name and score. The player's row has its own look and a name button.</summary>
+public sealed partial class RankItem : Component
+{
+    /// <summary>The rank number the row was made with.</summary>
+    public int Rank;
+
+    /// <summary>The number shown as the score.</summary>
+    public int Best => int.TryParse(bestText.Value, out var best) ? best : 0;
+
+    public void Init(bool isPlayer, bool isDown, int rank, int avatarIndex, int frameIndex, string name, int best)
+    {
+        Rank = rank;
+
+        // The arrow of a rival follows from its score and rank, so it stays put between openings. It has a generator of its own:
+        // the shared one must not be set by what the board shows.
+        ChangeUpDown(ArrowDraw(best, rank) >= 0.5f);
+
+        selfContain.SetActive(isPlayer);
+        nameChanger.Node.SetActive(isPlayer);
+        bg.Sprite = isPlayer ? playerBgImg : rivalBgImg;
+        rankBg.Sprite = isPlayer ? playerRankImg : rivalRankImg;
+        bestBg.Sprite = isPlayer ? playerBestImg : rivalBestImg;
+        var ink = isPlayer ? Ink.Light : Ink.Dark;
+        foreach (var text in (Text[])[rankText, nameText])
+            (text.Color, text.Style) = (ink.Fill, ink.Style);
+        follow.Enabled = isPlayer;
+        if (isPlayer)
+        {
+            avatar.Sprite = RankArt.Avatar(GameData.AvatarIndex);
+            frame.Sprite = RankArt.Frame(GameData.FrameIndex);
+            ChangeUpDown(RankManager.RankPlayerUp);
+        }
+        else
+        {
+            avatar.Sprite = RankArt.Avatar(avatarIndex);
+            frame.Sprite = RankArt.Frame(frameIndex);
+        }
+
+        nameText.Value = name;
+        rankText.Value = rank.ToString();
+        SetBestText($"{best}");
+        if (isDown && RankManager.RankPlayerUp)
+            ChangeUpDown(false);
+        if (best == 0)
+            rankText.Value = "-";
+        if (rank == 1)
+            ChangeUpDown(true);
+    }
+
+    /// <summary>The value that chooses a row's arrow: the same score at the same rank always draws the same.</summary>
+    public static float ArrowDraw(int best, int rank) => Chance.Seeded(best * 312 + rank * 193).NextSingle();
+
+    public void ChangeUpDown(bool isUP) => upDown.Sprite = isUP ? Up : Down;
+
+    public void SetUpDownActive(bool active) => upDown.Node.SetActive(active);
+
+    public void SetBestText(string text) => bestText.Value = text;
+
+    public void ChangeRank(int rankIndex) => rankText.Value = rankIndex.ToString();
+
+    public void SetNameButtonActive(bool active) => nameChanger.Node.SetActive(active);
+
+    public void OnNameChangeClick()
+    {
+        if (!ShareClass.CloseInput)
+            PopupManager.Instance.Show(PopupType.Profile);
+    }
+}
