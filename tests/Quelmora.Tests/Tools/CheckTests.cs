@@ -28,7 +28,10 @@ public sealed class CheckTests : IDisposable
         german["Level"] = "Stufe {0}";
         german["Free"] = "Gratis 🧰";
         german["Continue"] = string.Concat(Enumerable.Repeat("Weiterspielen ", 30));
+        // German is English but for the damaged file, so that only its faults are found.
         Directory.CreateDirectory(At("Localization/German"));
+        foreach (var file in Directory.EnumerateFiles(At("Localization/English")))
+            File.Copy(file, At("Localization/German/" + Path.GetFileName(file)));
         File.WriteAllText(At("Localization/German/Common.json"), german.ToString());
 
         var problems = CheckTool.Check(new PlayOptions { AssetFolder = _assets.FullName }, [LanguageType.DE], [new PixelSize(540, 960)],

@@ -76,6 +76,7 @@ public sealed partial class Driver(Player player)
         answer["scene"] = player.Scene;
         answer["popups"] = player.Popups;
         answer["inputClosed"] = ShareClass.CloseInput;
+        answer["ad"] = ShownAd;
         answer["texts"] = player.Texts;
         answer["buttons"] = player.Buttons.Select(button => (button, at: Whole(Player.PixelOf(button))))
             .Select(found => new { name = found.button.Node.Name, label = Player.LabelOf(found.button), found.at.x, found.at.y });

@@ -49,7 +49,7 @@ public sealed class GameTip : Component
 
     protected override void OnCreate()
     {
-        PlaceAbove(banner: 0);
+        PlaceAbove(AdManager.Instance.BannerHeight);
         this.Listen<string>(EventKey.Common.GameTip, ShowAuto);
     }
 

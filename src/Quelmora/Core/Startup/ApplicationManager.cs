@@ -3,7 +3,7 @@ using Quelmora.Tools;
 namespace Quelmora;
 
 /// <summary>Lives for the whole run: the one-second clock, the back key, resuming, and the ways out to other programs.</summary>
-public sealed class ApplicationManager : MonoSingleton<ApplicationManager>
+public sealed partial class ApplicationManager : MonoSingleton<ApplicationManager>
 {
     private const float PingTimeOut = 30;
 
@@ -32,9 +32,17 @@ public sealed class ApplicationManager : MonoSingleton<ApplicationManager>
         }
     }
 
-    public static void JumpToGoogle() => Phone.OpenUrl(Phone.Settings.StorePage);
+    public static void JumpToGoogle()
+    {
+        AdManager.pauseType = PauseType.Rate;
+        Phone.OpenUrl(Phone.Settings.StorePage);
+    }
 
-    public static void PrivacyPolicy() => Phone.OpenUrl(Phone.Settings.PrivacyPage);
+    public static void PrivacyPolicy()
+    {
+        AdManager.pauseType = PauseType.PrivacyPolicy;
+        Phone.OpenUrl(Phone.Settings.PrivacyPage);
+    }
 
     public void PingGoogle() => StartRoutine(WaitPingDone());
 
@@ -64,6 +72,7 @@ public sealed class ApplicationManager : MonoSingleton<ApplicationManager>
 
     protected override void Update()
     {
+        AD();
         if (InputQueue.BackPressed && !ShareClass.CloseInput && SceneManager.sc != null && !PopupManager.Instance.OnESCBtnClick())
             SceneManager.OnESCBtnClick();
     }
@@ -91,5 +100,5 @@ public sealed class ApplicationManager : MonoSingleton<ApplicationManager>
     }
 
     private static IEnumerator<Wait> WaitPingDone() =>
-        WebUtil.DoServerRequest(new WebRequest(Phone.Settings.PingPage), static usable => Log.Info($"Network usable: {usable}"), PingTimeOut);
+        WebUtil.DoServerRequest(new WebRequest(Phone.Settings.PingPage), ReportManager.NetworkUseable, PingTimeOut);
 }

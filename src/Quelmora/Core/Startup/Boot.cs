@@ -39,7 +39,7 @@ public static class Boot
     {
         Options = options;
         var settings = DeviceSettings.Load();
-        Phone.Boot(settings with { AdMode = options.Ads ?? settings.AdMode });
+        Phone.Boot(settings with { AdMode = options.Ads ?? settings.AdMode }, loop);
         Fonts.Use("Fonts/Nunito", "Fonts/Mitr", "Fonts/Baloo2", "Fonts/Jua", "Fonts/MPlusRounded1c");
         foreach (var reset in Resets)
             reset();

@@ -35,11 +35,14 @@ public sealed partial class Splash : SceneCtrl
 
         FirstIn = !Prefs.HasKey(ShareKey.FirstEnterGame);
         SceneManager.LoadSceneAsync(FirstIn ? ShareKey.Game : ShareKey.Home);
+        ReportManager.CheckDependencies();
         GameData.SplashTime++;
         Phone.Vibrator.Init();
         GameData.Instance.Init();
+        AdManager.Instance.Init();
         StartRoutine(Anim());
         CallAfter(0.1f, SetScreenSize);
+        ReportManager.NetworkConnect(ApplicationManager.IsInternetAvailable());
         ApplicationManager.Instance.PingGoogle();
     }
 

@@ -33,11 +33,11 @@ public static class Strategy
         return string.IsNullOrEmpty(code) ? "unknown" : code;
     }
 
-    public static void LeaderboardTest() => Draw(TestLeaderboard, "GamePage", "FinalPage");
+    public static void LeaderboardTest() => ReportManager.TestLeaderboardPlayer(Draw(TestLeaderboard, "GamePage", "FinalPage"));
 
-    public static void LevelOrderTest() => Draw(LevelOrderPlayer, "Normal", "Style2", "Style3", "Style5");
+    public static void LevelOrderTest() => ReportManager.TestLevelOrderPlayer(Draw(LevelOrderPlayer, "Normal", "Style2", "Style3", "Style5"));
 
-    public static void HoleColorTest() => Draw(TestHoleColor, "Black", "White");
+    public static void HoleColorTest() => ReportManager.TestHoleColorPlayer(Draw(TestHoleColor, "Black", "White"));
 
     /// <summary>Stores one of the groups by its number and answers its name.</summary>
     private static string Draw(string key, params string[] groups)
