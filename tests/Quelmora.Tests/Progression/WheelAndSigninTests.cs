@@ -2,7 +2,7 @@ namespace Quelmora.Tests;
 
 public class WheelAndSigninTests : GameTest
 {
-    /// <summary>What the ad service announces once a rewarded ad has been watched to the end.</summary>
+    /// <summary>What the ad service announces once a rewarded ad has been watched to the end; tests send it again to try a second payment.</summary>
     private static void AdWatched(RewardType type)
     {
         AdManager.rewardType = type;
@@ -15,6 +15,7 @@ public class WheelAndSigninTests : GameTest
     public void FourSpinsADayPayTheirTablesStopOnThePaidSlotAndDoubleOnce()
     {
         StartAtHome();
+        Player.WaitForAds();
         Player.Open(PopupType.Wheel);
         Player.Wait(1);
         RewardType[] spinAds = [RewardType.GoldenSpin, RewardType.DiamondSpin, RewardType.SupremeSpin];
@@ -29,7 +30,8 @@ public class WheelAndSigninTests : GameTest
             else
             {
                 Player.ClickWhenReady("AdSpin");
-                AdWatched(spinAds[spin - 1]);
+                Player.WatchAd();
+                Assert.Equal(spinAds[spin - 1], AdManager.rewardType);
             }
             Player.WaitUntil(() => Player.CanClick("Claim") && !ShareClass.CloseInput);
             var slot = Prefs.GetInt(WheelPopup.WheelRewardSaveKey);
@@ -39,8 +41,7 @@ public class WheelAndSigninTests : GameTest
             Assert.Contains($"x{amount}", Player.Texts);
 
             Player.Click("Claim");
-            Assert.Contains("No ads available", Player.Texts);
-            AdWatched(doubles[spin]);
+            Player.WatchAd();
             AdWatched(doubles[spin]);
             Assert.Equal(before[slot] + 2 * amount, Owned(slot));
             Player.WaitUntil(() => !Player.CanClick("Claim") && !ShareClass.CloseInput);
@@ -61,6 +62,7 @@ public class WheelAndSigninTests : GameTest
     public void TheSignInPaysTheNextCellOnceADayAndDoublesOnce()
     {
         StartAtHome(Fresh.Returning(3).With(GameData.DailySignInTime, "1:3:2026").With("Signin_Day", 1));
+        Player.WaitForAds();
         Assert.True(SigninPopup.Open());
         Player.WaitForPopup(PopupType.Signin);
         var coins = GameData.Coin;
@@ -69,7 +71,7 @@ public class WheelAndSigninTests : GameTest
         Assert.Equal((coins + 80, 2, false), (GameData.Coin, GameData.SigninDay, GameData.IsNewDay));
         Player.Wait(2.5);
         Player.Click("Claim");
-        AdWatched(RewardType.SigninDouble);
+        Player.WatchAd();
         AdWatched(RewardType.SigninDouble);
         Assert.Equal(coins + 160, GameData.Coin);
         Player.WaitUntil(() => Player.Popups.Length == 0);

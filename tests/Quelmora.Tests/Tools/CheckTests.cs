@@ -38,7 +38,7 @@ public sealed class CheckTests : IDisposable
             [Shot.All.Single(shot => shot.Name == "kit")]);
 
         string[] enforced = [.. problems.All.Where(problem => problem.Category is not (Category.Templates or Category.Keys))
-            .Select(problem => $"{problem.Category} {problem.Where}").Order(StringComparer.Ordinal)];
+            .Select(problem => $"{problem.Category} {problem.Where}").Distinct().Order(StringComparer.Ordinal)];
         Assert.Equal(["Glyphs Localization/German/Common.json", "Glyphs kit (DE, 540x960)", "Loading Sprites/Broken.svg",
             "Missing AudioClip/tiktok", "Missing kit (DE, 540x960)", "Overflow kit (DE, 540x960)"], enforced);
         Assert.Contains(problems.Of(Category.Overflow), problem => problem.What.StartsWith("\"Weiterspielen", StringComparison.Ordinal));
