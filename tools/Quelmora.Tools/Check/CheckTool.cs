@@ -12,11 +12,13 @@ internal sealed class CheckTool : ITool
         var enforce = new Option<Category[]>("--enforce")
         {
             Description = "Only problems of these kinds fail the check; the others are listed all the same. All kinds if not given.",
+            HelpName = string.Join('|', Enum.GetNames<Category>()),
             AllowMultipleArgumentsPerToken = true,
         };
         var languages = new Option<LanguageType[]>("--language")
         {
             Description = "The languages to play the screens in; every language that has texts if not given.",
+            HelpName = "XX",
             AllowMultipleArgumentsPerToken = true,
         };
         var sizes = new Option<string[]>("--size")
