@@ -46,6 +46,15 @@ public sealed class CheckTests : IDisposable
             problems.Of(Category.Keys).Where(problem => problem.Where.EndsWith("German/Common.json", StringComparison.Ordinal)).Select(problem => problem.What));
     }
 
+    [Fact]
+    public void TheClipsThatCodePlaysByNameAreFoundInItsInstructions()
+    {
+        var played = PlayedClips.Paths().ToList();
+
+        Assert.Contains("AudioClip/" + SoundKey.popup, played);
+        Assert.Contains("AudioClip/" + SoundKey.click, played);
+    }
+
     public void Dispose() => _assets.Delete(recursive: true);
 
     private string At(string path) => Path.Combine(_assets.FullName, path);

@@ -22,7 +22,7 @@ internal static partial class ContentCheck
     public static void Run(Problems problems)
     {
         LoadEveryFile(problems);
-        foreach (var path in NamedInCode().Concat(Catalogued()).Distinct().Order(StringComparer.Ordinal))
+        foreach (var path in NamedInCode().Concat(Catalogued()).Concat(PlayedClips.Paths()).Distinct().Order(StringComparer.Ordinal))
         {
             if (IsTemplatePath(path) ? !IsTemplate(path) : !Exists(path) && !BeginsAName(path))
                 problems.Add(IsTemplatePath(path) ? Category.Templates : Category.Missing, path, IsTemplatePath(path) ? "no template is registered there" : "no such asset");
