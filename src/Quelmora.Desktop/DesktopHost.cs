@@ -23,7 +23,7 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
         _window = new GameWindow("Quelmora", size);
         try
         {
-            Loop = new MainLoop(this, options with { Size = _window.RequestedSize });
+            Loop = new MainLoop(this, options with { Size = _window.PixelSize });
         }
         catch
         {

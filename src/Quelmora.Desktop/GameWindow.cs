@@ -39,11 +39,22 @@ internal sealed unsafe class GameWindow : IDisposable
             throw new NoDisplayException(SDL_GetError());
         _surface = accelerated ?? (IWindowSurface)new CpuSurface(_window);
         SDL_SetWindowMinimumSize(_window, Math.Min(width, 225), Math.Min(height, 400));
+
+        // On a display of high density the window has more pixels than points, and the game starts drawing at its true size.
+        int pixelWidth, pixelHeight;
+        if (SDL_GetWindowSizeInPixels(_window, &pixelWidth, &pixelHeight) && pixelWidth > 0 && pixelHeight > 0)
+            PixelSize = new PixelSize(pixelWidth, pixelHeight);
+        else
+            PixelSize = RequestedSize;
     }
 
     public static Rect Picture => new(Vector2.Zero, new Vector2(Screen.Size.Width, Screen.Size.Height));
 
+    /// <summary>The window's size in points, as it was asked for.</summary>
     public PixelSize RequestedSize { get; }
+
+    /// <summary>The window's size in pixels when it opened.</summary>
+    public PixelSize PixelSize { get; }
 
     private float PixelsPerPoint => SDL_GetWindowPixelDensity(_window);
 

@@ -56,10 +56,14 @@ public static class ShareClass
     {
         if (GameData.Level < DailyUnlockLevel)
             GameTip.Send("Unlocked when your reach level 25", 3);
-        else if (GameData.IsTodayDailyGame)
+        else if (CalendarPanelNew.NeedToGetReward || GameData.IsTodayDailyGame)
             PopupManager.Instance.Show(PopupType.Calendar);
         else
+        {
+            DailyGameMaster.NowIndex = 0;
+            CalendarDataNew.Renew().CurrentIndex = Clock.Today.Day - 1;
             SceneManager.LoadScene(ShareKey.Daily);
+        }
     }
 
     [ResetOnBoot]

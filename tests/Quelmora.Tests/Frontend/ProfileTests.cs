@@ -82,9 +82,10 @@ public class ProfileTests : GameTest
         Assert.Equal((text, level >= target, false), (condition.GetShowText(), condition.IsProcessDone(), condition.CheckIsUnlocked()));
     }
 
+    /// <summary>Without ads, so that a test announces each reward itself.</summary>
     private void OpenProfile(int level)
     {
-        StartAtHome(Fresh.Returning(level)).Wait(2);
+        StartAtHome(Fresh.Returning(level).WithAds(AdMode.None)).Wait(2);
         Player.Click("Profile");
         Player.WaitForPopup(PopupType.Profile);
     }

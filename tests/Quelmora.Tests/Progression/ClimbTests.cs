@@ -3,7 +3,7 @@ namespace Quelmora.Tests;
 public class ClimbTests : GameTest
 {
     /// <summary>A Thursday evening, when the week's board is well filled.</summary>
-    private static readonly PlayOptions Thursday = Fresh.Returning(20) with { Now = new DateTime(2026, 3, 5, 18, 0, 0) };
+    private static readonly PlayOptions Thursday = (Fresh with { Now = new DateTime(2026, 3, 5, 18, 0, 0) }).Returning(20);
 
     private static RankManager Rank => RankManager.Instance;
 

@@ -85,7 +85,7 @@ public class RankTests : GameTest
     [Fact]
     public void TheBoardCentresThePlayerAndTheHomeBoardCannotBeDragged()
     {
-        StartAtHome(Fresh.Returning(3) with { Now = new DateTime(2026, 3, 5, 18, 0, 0) });
+        StartAtHome((Fresh with { Now = new DateTime(2026, 3, 5, 18, 0, 0) }).Returning(3));
         Rank.PlayerRankScore = 0;
         var popup = (RankPopup)PopupManager.Instance.Show(PopupType.Rank);
         Player.WaitForPopup(PopupType.Rank);

@@ -63,7 +63,7 @@ public class WheelAndSigninTests : GameTest
     {
         StartAtHome(Fresh.Returning(3).With(GameData.DailySignInTime, "1:3:2026").With("Signin_Day", 1));
         Player.WaitForAds();
-        Assert.True(SigninPopup.Open());
+        // Home greets the player with the day's sign-in.
         Player.WaitForPopup(PopupType.Signin);
         var coins = GameData.Coin;
 

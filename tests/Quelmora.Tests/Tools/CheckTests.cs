@@ -49,7 +49,7 @@ public sealed class CheckTests : IDisposable
     [Fact]
     public void TheClipsThatCodePlaysByNameAreFoundInItsInstructions()
     {
-        var played = PlayedClips.Paths().ToList();
+        var played = CodeLiterals.PlayedClips.ToList();
 
         Assert.Contains("AudioClip/" + SoundKey.popup, played);
         Assert.Contains("AudioClip/" + SoundKey.click, played);

@@ -26,6 +26,14 @@ public sealed partial class Driver(Player player)
         return numbers.Length == count && numbers.All(float.IsFinite) ? numbers : throw new PlayException($"\"{argument}\" is not {count} number(s).");
     }
 
+    private const double Day = 24 * 3600;
+
+    /// <summary>A stretch of time, by default one that frames are stepped through: up to a week.</summary>
+    private static double Seconds(string argument, double longest = 7 * Day) => Numbers(argument, 1)[0] is var seconds and >= 0
+        && seconds <= longest
+            ? seconds
+            : throw new PlayException($"\"{argument}\" is not a number of seconds from 0 to {longest / Day} days.");
+
     private static (int x, int y) Whole(Vector2 pixel) => ((int)MathF.Round(pixel.X), (int)MathF.Round(pixel.Y));
 
     private void Obey(string command, string argument, Dictionary<string, object?> answer)
@@ -33,7 +41,7 @@ public sealed partial class Driver(Player player)
         switch (command)
         {
             case "wait":
-                player.Wait(Numbers(argument, 1)[0]);
+                player.Wait(Seconds(argument));
                 break;
             case "tap":
                 player.Tap(new Vector2(Numbers(argument, 2)));
@@ -52,7 +60,7 @@ public sealed partial class Driver(Player player)
                 player.Type(argument);
                 break;
             case "away":
-                player.Away(Numbers(argument, 1)[0]);
+                player.Away(Seconds(argument, longest: 3650 * Day));
                 break;
             case "restart":
                 player.Restart(TimeSpan.FromSeconds(argument == "" ? 0 : Numbers(argument, 1)[0]));
@@ -62,6 +70,9 @@ public sealed partial class Driver(Player player)
                 break;
             case "shot":
                 player.Shot(argument);
+                break;
+            case "daily":
+                OpenDaily(argument);
                 break;
             case "look":
                 Look(answer);
@@ -81,5 +92,6 @@ public sealed partial class Driver(Player player)
         answer["buttons"] = player.Buttons.Select(button => (button, at: Whole(Player.PixelOf(button))))
             .Select(found => new { name = found.button.Node.Name, label = Player.LabelOf(found.button), found.at.x, found.at.y });
         answer["opened"] = player.Host.Opened;
+        answer["daily"] = LookDaily();
     }
 }

@@ -84,7 +84,7 @@ public sealed partial class Home : SceneCtrl
 
     public void OnAchievementPopupHide()
     {
-        var count = Links.ClaimableAchievements;
+        var count = AchievementManager.Instance.GetCanReviceCount(out _);
         achievementFlag.Node.Parent!.SetActive(count > 0);
         if (count > 0)
             achievementFlag.Value = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -132,7 +132,7 @@ public sealed partial class Home : SceneCtrl
         {
             if (Links.CalendarChestWaiting)
                 PopupManager.Instance.Show(PopupType.Calendar);
-            else if (!Links.OpenSignin())
+            else if (!SigninPopup.Open())
                 RatePopup.Open();
         });
     }

@@ -20,7 +20,7 @@ public sealed class WheelBtn(Node wheelRt, Text countText) : Component
 
     public void OnWheelSpin()
     {
-        var used = Links.WheelSpinsUsed;
+        var used = WheelPopup.level;
         countText.Node.Parent!.SetActive(used < SpinsADay);
         countText.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", SpinsADay - used);
     }

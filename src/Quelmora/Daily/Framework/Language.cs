@@ -1,0 +1,13 @@
+namespace Quelmora;
+
+/// <summary>The languages of the daily framework's text tables.</summary>
+public enum Language
+{
+    Unspecified, Afrikaans, Albanian, Arabic, Basque, Belarusian, Bulgarian, Catalan, ChineseSimplified, ChineseTraditional, Croatian,
+    Czech, Danish, Dutch, English, Estonian, Faroese, Finnish, French, Georgian, German, Greek, Hebrew, Hungarian, Icelandic, Indonesian,
+    Italian, Japanese, Korean, Latvian, Lithuanian, Macedonian, Malayalam, Norwegian, Persian, Polish, PortugueseBrazil,
+    PortuguesePortugal, Romanian, Russian, SerboCroatian, SerbianCyrillic, SerbianLatin, Slovak, Slovenian, Spanish, Swedish, Thai,
+    Turkish, Ukrainian, Vietnamese,
+}
+
+public enum LanguageComponentType { text, image }

@@ -1,0 +1,113 @@
+namespace Quelmora.Tests;
+
+public sealed class DailyDayTests : GameTest
+{
+    private static readonly PlayOptions Unlocked = Fresh.Returning(30).WithDailyPlan([0, 1, 2]);
+
+    [Fact]
+    public void AWholeDayIsPlayedThroughTapsAndPaidOnce()
+    {
+        var player = StartAtHome(Unlocked);
+        var coins = GameData.Coin;
+        ShareClass.GoDaily();
+        player.WaitForScene(ShareKey.Daily);
+        Assert.True(GameData.IsTodayDailyGame);
+
+        foreach (var (stage, seconds) in ((int, int)[])[(0, 90), (1, 120), (2, 150)])
+        {
+            player.WaitUntil(() => Player.Daily is { isShowUI: false, ScrewBoxes.Count: > 0 } && DailyGameMaster.NowIndex == stage && !ShareClass.CloseInput);
+            player.WaitUntil(() => Player.Daily!.clock.Node.IsActive, what: "the clock in view");
+            player.Wait(2);
+            Assert.Equal(seconds, (int)Player.Daily!.clock.nowTime);
+            DailySolver.PlayStage(player);
+        }
+
+        player.WaitForPopup(PopupType.DailyClear);
+        Assert.Equal(coins + DailyClearPopup.Reward, GameData.Coin);
+        AdManager.rewardType = RewardType.DailyChallengeReward;
+        EventManager.TriggerEvent(EventKey.AD.RewardFinish);
+        EventManager.TriggerEvent(EventKey.AD.RewardFinish);
+        player.WaitForScene(ShareKey.Home);
+        Assert.Equal(coins + 2 * DailyClearPopup.Reward, GameData.Coin);
+        Assert.True(CalendarDataNew.Instance.GetPlayed()[Unlocked.Now.Day - 1]);
+        Assert.Equal(1, GameData.DailyLevel);
+
+        // Today is done: the way in now leads to the calendar, where today is marked and can be replayed.
+        ShareClass.GoDaily();
+        player.WaitForPopup(PopupType.Calendar);
+        var calendar = (CalendarPopup)PopupManager.Instance.CurrentPopup!;
+        player.Tap(Player.PixelOf(calendar.cp.dateList[Unlocked.Now.Day - 1].btn));
+        player.Click("Replay");
+        player.WaitForScene(ShareKey.Daily);
+        Assert.Equal(0, DailyGameMaster.NowIndex);
+    }
+
+    [Fact]
+    public void ALostStageIsRetriedAtItsOwnTimeAndRestartKeepsTheStage()
+    {
+        var player = StartAtHome(Unlocked);
+        ShareClass.GoDaily();
+        player.WaitForScene(ShareKey.Daily);
+        DailySolver.PlayStage(player);
+        player.WaitUntil(() => DailyGameMaster.NowIndex == 1 && Player.Daily is { isShowUI: false } && !Player.Daily.nsBanner.Node.ActiveSelf);
+
+        // Tapping fast while the stage runs and restarting mid-flight loses nothing and ends no stage.
+        var master = Player.Daily!;
+        foreach (var screw in master.screwList.Where(DailySolver.Tappable).Take(3).ToList())
+            player.Tap(screw);
+        player.Click("Restart");
+        player.Wait(0.1);
+        Assert.Equal(1, DailyGameMaster.NowIndex);
+        Assert.Equal(120, (int)master.clock.nowTime);
+        Assert.All(master.screwList, static screw => Assert.False(screw.isScrewOut));
+        Assert.Equal(DailyHole.StartHoles, master.Hole.Holes.Count);
+
+        master.clock.nowTime = 2;
+        player.Tap(master.screwList.First(DailySolver.Tappable));
+        player.WaitForPopup(PopupType.DailyDefeated);
+        Assert.Equal(0, (int)master.clock.nowTime);
+        player.ClickWhenReady("Retry");
+        player.Wait(0.5);
+        Assert.Equal(1, DailyGameMaster.NowIndex);
+        Assert.Equal(120, (int)master.clock.nowTime);
+        Assert.Empty(player.Popups);
+
+        // Leaving while screws and boxes are in flight ends cleanly.
+        foreach (var screw in master.screwList.Where(DailySolver.Tappable).Take(4).ToList())
+            player.Tap(screw);
+        SceneManager.LoadScene(ShareKey.Home);
+        player.WaitForScene(ShareKey.Home);
+        Assert.Null(Player.Daily);
+    }
+
+    [Fact]
+    public void ABrokenLevelSendsThePlayerHomeWithAWord()
+    {
+        var player = StartAtHome(Unlocked);
+        var log = new List<string>();
+        Log.Written += (_, line) => log.Add(line);
+        DailyGameMaster.TryLevel = 141;
+        SceneManager.LoadScene(ShareKey.Daily);
+        player.WaitUntil(() => player.Scene == ShareKey.Daily);
+        player.WaitUntil(() => player.Texts.Contains(LanguageService.Get("DailyLevelBroken")));
+        player.WaitForScene(ShareKey.Home);
+        Assert.False(GameData.IsTodayDailyGame);
+        Assert.Contains(log, static line => line.Contains("DailyLevel/141") && line.Contains("missing"));
+    }
+
+    [Fact]
+    public void TheMonthPlanIsDrawnOnceAndRenewedWhenTheMonthTurnsWhileTheGameIsOpen()
+    {
+        var player = StartAtHome(Fresh.Returning(30) with { Now = new DateTime(2026, 2, 28, 23, 0, 0) });
+        var february = CalendarDataNew.Instance.config.thisMonth.level;
+        Assert.Equal(84, february.Count);
+        Assert.Equal(84, february.Distinct().Count());
+        Assert.All(february, static id => Assert.InRange(id, 0, CalendarDataNew.LevelCount - 1));
+
+        player.Host.Now = new DateTime(2026, 3, 1, 9, 0, 0);
+        ShareClass.GoDaily();
+        var plan = CalendarDataNew.Instance;
+        Assert.Equal((3, 31, 0), (plan.config.thisMonth.cdate.month, plan.days, plan.CurrentIndex));
+        Assert.Equal(93, plan.config.thisMonth.level.Distinct().Count());
+    }
+}

@@ -1,0 +1,94 @@
+namespace Quelmora.Tools;
+
+internal sealed class DailyShots : IGallerySection
+{
+    private const int Level = 30;
+
+    public IEnumerable<Shot> Shots =>
+    [
+        OnStage("daily-stage", 0, player => player.Wait(1.2)),
+        OnStage("daily-specials", 2, player => player.Wait(1.2)),
+        OnStage("daily-glass", 3, player => player.Wait(1.5)),
+        OnStage("daily-switch-bomb", 4, player =>
+        {
+            var master = Player.Daily!;
+            player.Tap(master.screwList.First(screw => screw.type == ScrewType.normal && !GameUtils.IsObjectOver(screw.Node)));
+            player.Wait(0.3);
+            player.Tap(master.screwList.First(screw => screw.type == ScrewType.normal && !screw.isScrewOut && !GameUtils.IsObjectOver(screw.Node)));
+            player.Wait(1.2);
+        }),
+        OnStage("daily-key-flight", 2, player =>
+        {
+            player.Tap(Player.Daily!.screwList.OfType<KeyScrew>().First(static key => key.Iskey));
+            player.Wait(0.75);
+        }),
+        OnStage("daily-breaking", 1, player =>
+        {
+            var master = Player.Daily!;
+            player.Tap(master.screwList.First(static screw => screw.type == ScrewType.normal && !GameUtils.IsObjectOver(screw.Node)));
+            player.Wait(0.3);
+            player.Tap(master.screwList.OfType<OnOffScrew>().First());
+            player.Wait(0.12);
+        }),
+        OnStage("daily-box-closing", 0, player =>
+        {
+            foreach (var screw in Player.Daily!.screwList.Where(static screw => screw.color == ColorEnum.red).ToList())
+            {
+                player.Tap(screw);
+                player.Wait(0.1);
+            }
+            player.Wait(0.62);
+        }),
+        OnStage("daily-guide", 0, player =>
+        {
+            Player.Daily!.CheckGuideFinger();
+            player.Wait(1);
+        }),
+        OnStage("daily-hammer", 3, player =>
+        {
+            player.Click(nameof(PropType.Bomb));
+            player.Wait(0.6);
+        }),
+        OnStage("daily-banner", 0, player =>
+        {
+            Player.Daily!.WinGame();
+            player.Wait(1.3);
+        }),
+        OnStage("daily-clear", 0, player =>
+        {
+            PopupManager.Instance.Show(PopupType.DailyClear);
+            player.Wait(3.6);
+        }),
+        Shot.FromHome("daily-clear-replay", Level, player =>
+        {
+            player.PlayDaily(0);
+            CalendarDataNew.Instance.CurrentIndex = player.Host.Now.Day - 1;
+            PopupManager.Instance.Show(PopupType.DailyClear);
+            player.Wait(2);
+        }, options => options.WithDailyPlan([0, 1, 2], [options.Now.Day])),
+        OnStage("daily-defeat", 0, player =>
+        {
+            Player.Daily!.LoseGame(LoseReason.normal);
+            player.Wait(1.6);
+        }),
+        Shot.FromHome("daily-calendar", Level, player =>
+        {
+            player.Open(PopupType.Calendar);
+            player.Wait(0.5);
+        }, options => options.WithDailyPlan([0, 1, 2], [1]) with { Now = new DateTime(2026, 3, 12, 10, 0, 0) }),
+        Shot.FromHome("daily-calendar-chest", Level, player =>
+        {
+            ShareClass.GoDaily();
+            player.Wait(4.2);
+        }, options => options.WithDailyPlan([0, 1, 2], Enumerable.Range(1, 10)).With(CalendarPanelNew.RewardKey, 1) with
+        {
+            Now = new DateTime(2026, 3, 12, 10, 0, 0),
+        }),
+    ];
+
+    private static Shot OnStage(string name, int level, Action<Player> stage) => Shot.FromHome(name, Level, player =>
+    {
+        player.PlayDaily(level);
+        stage(player);
+    }, options => options.WithDailyPlan([0, 1, 2]));
+}
