@@ -23,9 +23,12 @@ public sealed class DailyDayTests : GameTest
         }
 
         player.WaitForPopup(PopupType.DailyClear);
+        player.DismissAd();
         Assert.Equal(coins + DailyClearPopup.Reward, GameData.Coin);
-        AdManager.rewardType = RewardType.DailyChallengeReward;
-        EventManager.TriggerEvent(EventKey.AD.RewardFinish);
+        player.ClickWhenReady("Claim");
+        player.WatchAd();
+
+        // A second announcement of the same reward pays nothing more.
         EventManager.TriggerEvent(EventKey.AD.RewardFinish);
         player.WaitForScene(ShareKey.Home);
         Assert.Equal(coins + 2 * DailyClearPopup.Reward, GameData.Coin);
@@ -66,6 +69,7 @@ public sealed class DailyDayTests : GameTest
         player.Tap(master.screwList.First(DailySolver.Tappable));
         player.WaitForPopup(PopupType.DailyDefeated);
         Assert.Equal(0, (int)master.clock.nowTime);
+        player.DismissAd();
         player.ClickWhenReady("Retry");
         player.Wait(0.5);
         Assert.Equal(1, DailyGameMaster.NowIndex);

@@ -53,7 +53,7 @@ internal static class CodeLiterals
             if (code == OpCodes.Ldstr)
                 recent.Add((module.ResolveString(operand), count));
             else if ((code == OpCodes.Call || code == OpCodes.Callvirt) && recent.Count > 0 && Resolve(module, operand) is
-                { DeclaringType: var type, Name: var name })
+            { DeclaringType: var type, Name: var name })
             {
                 // Either of two texts may be handed over, as in "a ? x : y".
                 if (type == typeof(SoundManager) && Players.Contains(name))

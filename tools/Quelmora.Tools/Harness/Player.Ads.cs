@@ -10,6 +10,18 @@ public sealed partial class Player
     /// <summary>Waits until the ad network has a rewarded ad ready, as it has a second or two after the start.</summary>
     public void WaitForAds() => WaitUntil(() => AdManager.Instance.IsRewardLoaded(), what: "with a rewarded ad ready");
 
+    /// <summary>Waits out and closes the interstitial that a result screen may bring up; does nothing when none comes.</summary>
+    public void DismissAd()
+    {
+        for (var frames = 0; Ad == null && frames < 30; frames++)
+            Host.Step();
+        if (Ad == null)
+            return;
+        WaitUntil(() => Ad!.CanClose, limit: 5, what: "able to close the ad");
+        Click("CloseAd");
+        Host.Step();
+    }
+
     /// <summary>Watches the ad that has come up to its end, closes it, and lets the reward arrive.</summary>
     public void WatchAd()
     {

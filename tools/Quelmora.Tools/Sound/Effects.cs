@@ -43,6 +43,8 @@ internal static class Effects
         yield return (SoundKey.spike, 0, Spike);
         yield return (SoundKey.hard, 0, Hard);
         yield return (SoundKey.tiktok, -5, TikTok);
+        yield return ("chainBreak", -1, ChainBreak);
+        yield return ("ropeSnap", -2, RopeSnap);
         string[] cheers = [SoundKey.encourage0, SoundKey.encourage1, SoundKey.encourage2, SoundKey.encourage3, SoundKey.encourage4, SoundKey.encourage5];
         for (var step = 0; step <= 6; step++)
         {
@@ -218,6 +220,20 @@ internal static class Effects
 
     private static Wave ScrewBoxClose() => Wood(200, 271).With(Wood(330, 272, 0.7), 0.005, 0.6).With(Tick(2600, 273), 0.09, 0.6)
         .With(Marimba(Hz(84), 0.25), 0.14, 0.45).With(Marimba(Hz(91), 0.3), 0.2, 0.4).Room(0.4, 0.12, 0.3);
+
+    /// <summary>A link gives with a clank, and the loose chain jingles after it.</summary>
+    private static Wave ChainBreak()
+    {
+        var random = new Random(331);
+        var jingle = Run(Enumerable.Range(0, 7).Select(i => (0.06 + i * 0.045 + random.NextDouble() * 0.02,
+            Steel(2400 + random.NextDouble() * 1600, 0.12, 0.03).Gain(0.6 - i * 0.06))), 0.2);
+        return Steel(1700, 0.3, 0.06).With(Steel(2500, 0.25, 0.05), 0.004, 0.7).With(Tick(4200, 332, 0.006), 0, 0.8)
+            .With(jingle).Room(0.3, 0.1, 0.25);
+    }
+
+    /// <summary>A taut rope parts: a sharp crack of fibres, the free ends whipping away.</summary>
+    private static Wave RopeSnap() => Wave.Noise(0.12, 341).BandPass(1800, 1.2).Hit(0.001, 0.035)
+        .With(Whoosh(0.2, 2600, 500, 342, 1.5), 0.01, 0.5).With(Thump(170, 80, 0.15).Gain(0.5), 0.015).Room(0.3, 0.1, 0.2);
 
     private static Wave GlassBreak()
     {
