@@ -132,6 +132,8 @@ public static class PhysicsWorld
             TOIPositionIterations = 20,
         };
         Native.Step(StepSeconds, ref iterations);
+        // The world keeps the forces applied to its bodies until told otherwise, so gravity would add up step after step.
+        Native.ClearForces();
         _contacts.Report();
     }
 }

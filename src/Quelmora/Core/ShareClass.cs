@@ -48,6 +48,7 @@ public static class ShareClass
             PopupManager.Instance.Show(PopupType.Level);
             return;
         }
+        GameManagerBase.level = GameData.Level;
         SceneManager.LoadScene(ShareKey.Game);
     }
 

@@ -67,6 +67,8 @@ public sealed class DailyDayTests : GameTest
 
         master.clock.nowTime = 2;
         player.Tap(master.screwList.First(DailySolver.Tappable));
+        player.WaitForPopup(PopupType.Continue);
+        player.Click("Close");
         player.WaitForPopup(PopupType.DailyDefeated);
         Assert.Equal(0, (int)master.clock.nowTime);
         player.DismissAd();

@@ -17,4 +17,25 @@ public class DriverTests : GameTest
         driver.Answer("wait 2");
         Assert.Equal("Game", (string?)JObject.Parse(driver.Answer("look"))["scene"]);
     }
+
+    [Fact]
+    public void AScriptOpensAClassicLevelAndSeesItsHoles()
+    {
+        var driver = new Driver(StartAtHome(Fresh.Returning(1)));
+        Assert.StartsWith("""{"ok":false""", driver.Answer("level 500"));
+        driver.Answer("level 1");
+        var classic = JObject.Parse(driver.Answer("look"))["classic"]!;
+        Assert.InRange((int)classic["clock"]!, 178, 180);
+        Assert.Equal(2, (int)classic["planksLeft"]!);
+        var holes = classic["holes"]!.ToList();
+        Assert.Equal([false, false, false, true, true, true, true], holes.Select(hole => (bool)hole["screw"]!));
+        Assert.All(holes.Skip(3), hole => Assert.Equal(1, (int)hole["pins"]!));
+
+        driver.Answer($"tap {holes[3]["x"]} {holes[3]["y"]}");
+        driver.Answer("wait 0.3");
+        driver.Answer($"tap {holes[0]["x"]} {holes[0]["y"]}");
+        driver.Answer("wait 0.3");
+        Assert.True((bool)JObject.Parse(driver.Answer("look"))["classic"]!["holes"]![0]!["screw"]!);
+    }
 }
+

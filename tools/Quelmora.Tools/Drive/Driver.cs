@@ -74,6 +74,9 @@ public sealed partial class Driver(Player player)
             case "daily":
                 OpenDaily(argument);
                 break;
+            case "level":
+                OpenLevel((int)Numbers(argument, 1)[0]);
+                break;
             case "look":
                 Look(answer);
                 break;
@@ -92,6 +95,7 @@ public sealed partial class Driver(Player player)
         answer["buttons"] = player.Buttons.Select(button => (button, at: Whole(Player.PixelOf(button))))
             .Select(found => new { name = found.button.Node.Name, label = Player.LabelOf(found.button), found.at.x, found.at.y });
         answer["opened"] = player.Host.Opened;
+        answer["classic"] = LookClassic();
         answer["daily"] = LookDaily();
     }
 }

@@ -10,10 +10,10 @@ public sealed partial class Player
     /// <summary>Waits until the ad network has a rewarded ad ready, as it has a second or two after the start.</summary>
     public void WaitForAds() => WaitUntil(() => AdManager.Instance.IsRewardLoaded(), what: "with a rewarded ad ready");
 
-    /// <summary>Waits out and closes the interstitial that a result screen may bring up; does nothing when none comes.</summary>
+    /// <summary>Waits out and closes the interstitial that a result screen may bring up within two seconds; does nothing when none comes.</summary>
     public void DismissAd()
     {
-        for (var frames = 0; Ad == null && frames < 30; frames++)
+        for (var frames = 0; Ad == null && frames < 120; frames++)
             Host.Step();
         if (Ad == null)
             return;

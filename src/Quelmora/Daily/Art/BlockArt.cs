@@ -22,7 +22,7 @@ public static class BlockArt
 
     private static Sprite Draw(int id, ColorEnum color, bool edge)
     {
-        var outline = BlockShapes.Outline(id);
+        var outline = DailyBlockShapes.Outline(id);
         var (min, max) = (outline.Aggregate(Vector2.Min), outline.Aggregate(Vector2.Max));
         var size = (max - min) * Unit + new Vector2(2 * Margin);
         var path = PathOf(outline, min, max);

@@ -10,11 +10,11 @@ public static class DailyTemplates
 
     /// <summary>One sprite per block shape, one template per box size.</summary>
     [Template("DailyGame/Prefabs/Blocks/Block_")]
-    private static IEnumerable<(string, Action<Node>)> Blocks() => BlockShapes.Ids.Select(id => (id.ToString(), (Action<Node>)(root =>
+    private static IEnumerable<(string, Action<Node>)> Blocks() => DailyBlockShapes.Ids.Select(id => (id.ToString(), (Action<Node>)(root =>
     {
         root.Tag = ShareKey.Block;
         root.Add(new Body { Type = BodyType.Kinematic });
-        root.Add(new PolygonCollider(BlockShapes.Outline(id)) { Friction = 0.3f });
+        root.Add(new PolygonCollider(DailyBlockShapes.Outline(id)) { Friction = 0.3f });
         var block = root.Add(new DailyBlock { sr = root.Add(new SpriteRenderer { CutByMasks = true }) });
         block.rb = root.Require<Body>();
     })));

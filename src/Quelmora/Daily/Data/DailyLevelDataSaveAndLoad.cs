@@ -54,7 +54,7 @@ public static class DailyLevelDataSaveAndLoad
         }
         foreach (var block in data.Blocks)
         {
-            if (block.Screws == null || !BlockShapes.Has(block.ID) || block.Layer is < 0 or > 8 || !Enum.IsDefined(block.Color))
+            if (block.Screws == null || !DailyBlockShapes.Has(block.ID) || block.Layer is < 0 or > 8 || !Enum.IsDefined(block.Color))
                 return $"block {block.ID} on layer {block.Layer} cannot be built";
         }
         var screws = data.AllScrews.ToList();

@@ -4,7 +4,7 @@ namespace Quelmora;
 /// The outlines of the daily blocks by id, in world units about the block's centre. The collider and the picture are both made
 /// from the same outline, so that what looks covered is covered.
 /// </summary>
-public static class BlockShapes
+public static class DailyBlockShapes
 {
     private static readonly Dictionary<int, Vector2[]> Outlines = Build();
 

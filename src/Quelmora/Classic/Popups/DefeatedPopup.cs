@@ -1,0 +1,54 @@
+namespace Quelmora;
+
+/// <summary>The base of the defeat popups: their shared entrance, with the failure sound.</summary>
+public abstract class DefeatedPopup : Popup
+{
+    /// <summary>By position: 0 band, 1 message, 2 clock, 3 rays, 4 and 5 the clock's cracks, 6 and 7 side bolts, 8 retry,
+    /// 9 home, 10 the glow ring.</summary>
+    public Node[] animRts = [];
+
+    public virtual IEnumerator<Wait> EnterAnim()
+    {
+        for (var i = 0; i <= 9; i++)
+        {
+            animRts[i].KillTweens();
+            animRts[i].SetScale(0);
+        }
+        var ring = animRts[10].Require<Image>();
+        var message = animRts[1].Require<Text>();
+        message.Alpha = 0;
+        animRts[2].Rotation = animRts[3].Rotation = animRts[4].Rotation = 0;
+        ring.KillTweens();
+        ring.Color = ShareClass.transparency;
+        yield return Wait.Seconds(0.5f);
+
+        SoundManager.Instance.PlayOneShot(SoundKey.failure);
+        animRts[0].ScaleTo(1, 0.2f).Eased(Ease.OutBack);
+        yield return Wait.Seconds(0.1f);
+
+        message.FadeTo(1, 0.4f);
+        animRts[1].SetScale(2);
+        animRts[1].ScaleTo(1, 0.4f);
+        yield return Wait.Seconds(0.2f);
+
+        animRts[2].ScaleTo(1, 0.2f).Eased(Ease.OutBack);
+        yield return Wait.Seconds(0.1f);
+
+        animRts[3].ScaleTo(1, 0.5f).OnComplete(() => animRts[3].Spin(-360, 30));
+        animRts[4].ScaleTo(1, 0.5f);
+        animRts[5].ScaleTo(1, 0.5f);
+        yield return Wait.Seconds(0.3f);
+
+        animRts[6].ScaleTo(1, 0.6f).Eased(Ease.OutBack);
+        animRts[7].ScaleTo(1, 0.6f).Eased(Ease.OutBack);
+        ring.FadeTo(1, 2).Forever(LoopType.Yoyo);
+        yield return Wait.Seconds(0.2f);
+
+        animRts[2].RotateTo(5, 0.3f).Eased(Ease.InExpo);
+        yield return Wait.Seconds(0.2f);
+        animRts[4].RotateTo(15, 0.3f).Eased(Ease.InExpo);
+        yield return Wait.Seconds(0.2f);
+        animRts[5].RotateTo(-30, 0.3f).Eased(Ease.InExpo);
+        yield return Wait.Seconds(0.5f);
+    }
+}

@@ -1,0 +1,27 @@
+namespace Quelmora;
+
+// The pool of flying coins, drawn above every popup.
+public sealed partial class PopupManager
+{
+    private const int FlyCoinOrder = 300;
+
+    private readonly List<FlyCoin> _flyCoins = [];
+    private Node? _flyCoinCanvas;
+
+    /// <summary>A coin from the pool, or a new one.</summary>
+    public FlyCoin GetFlyCoin()
+    {
+        if (_flyCoins.Find(coin => coin.IsAlive && !coin.Node.ActiveSelf) is { } idle)
+        {
+            idle.Node.SetActive(true);
+            return idle;
+        }
+        _flyCoinCanvas ??= Canvas.CreateRoot(Node.Parent ?? Node, "FlyCoins", FlyCoinOrder);
+        var coin = Templates.Create<FlyCoin>("Prefabs/Game/FlyCoin", _flyCoinCanvas);
+        _flyCoins.Add(coin);
+        return coin;
+    }
+
+    /// <summary>Puts a landed coin back into the pool.</summary>
+    public void Clear(FlyCoin coin) => coin.Node.SetActive(false);
+}
