@@ -25,10 +25,9 @@ public sealed partial class Home
         var profile = top.BareButton("Profile", 470, 170, OnProfileClick);
         profile.Node.At(Anchor.Left, 255, 0);
         animRt[3] = profile.Face().Portrait(150).At(-150, 0);
-        // However wide a name is typed, it stays inside its box.
+        // A long name takes a second line; however it is typed, it stays inside its box.
         var nameBox = profile.Face().Child("Name").Sized(300, 90).At(82, 0).With(new Clip());
         var name = nameBox.Text(GameData.PlayerName, Ink.Light, 44).Aligned(Anchor.Left);
-        name.Wraps = false;
         animRt[4] = name.With(new NameRefresh()).Node;
         var coins = top.Pill(300, Art.Get("Sprites/Items/Coin"));
         coins.Node.Parent!.At(Anchor.Right, -330, 0);

@@ -30,7 +30,7 @@ public sealed partial class ProfilePopup
 
         var head = panel.Well(840, 300).At(0, 520);
         (avatarImg, frameImg) = head.Child("Preview").Sized(250).At(-270, 0).HeadPair(250);
-        changeNameInput = head.Field("Name", 400, NameLength).At(100, 40);
+        changeNameInput = head.Field("Name", 440, NameLength).At(82, 40);
         changeNameInput.Node.Add(new Clip());
         changeNameBtn = head.IconButton("Rename", Tone.Gold, "Edit", OnChangeNameClick, 104).At(355, 40);
         head.Label("Tap the pencil to change your name", Ink.Soft, 34).Sized(520, 80).At(150, -80);

@@ -104,6 +104,8 @@ internal sealed class ClassicShots : IGallerySection
     private static Shot Level(string name, int index, double seconds = 3, Action<Player>? then = null, Func<PlayOptions, PlayOptions>? options = null) =>
         Shot.FromHome(name, index, player =>
         {
+            // Home's buttons come in during its first second.
+            player.Wait(1.3);
             player.Click("Play");
             player.WaitUntil(() => player.Scene == ShareKey.Game);
             player.Wait(seconds + 0.6);

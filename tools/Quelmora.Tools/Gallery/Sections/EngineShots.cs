@@ -30,7 +30,7 @@ internal sealed class EngineShots : IGallerySection
         strip.Text("Level 128", Ink.Light, 96).Sized(400, 130).At(-210, 0);
         strip.Text("Bonus", Ink.Gold, 96).Sized(400, 130).At(210, 0);
 
-        float[] widths = [860, 600, 420, 260];
+        float[] widths = [860, 600, 420, 320];
         var top = 380f;
         foreach (var width in widths)
         {
