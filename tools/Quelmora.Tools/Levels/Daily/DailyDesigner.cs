@@ -100,6 +100,10 @@ public static class DailyDesigner
         DropDoubtful(level);
         if (level.Blocks.Count < 2 || level.AllScrews.Count() < recipe.Screws * 0.65)
             return (null, "too few screws");
+        var (min, max) = Geometry.Bounds([.. level.Blocks.SelectMany(static block => new DailyBoard.Glass(block).Outline)]);
+        var (width, height) = (DailyBoard.Area.Right - DailyBoard.Area.Left, DailyBoard.Area.Top - DailyBoard.Area.Bottom);
+        if (max.X - min.X < 0.6f * width || max.Y - min.Y < 0.5f * height)
+            return (null, "a figure that leaves the board bare");
         var openings = new List<Vector2>();
         foreach (var at in DailyFigures.Openings(level.Blocks, chance))
         {
@@ -261,7 +265,7 @@ public static class DailyDesigner
                     record.OnOff.IsOn = _flipsAtTap[i] % 2 == 0;
                 if (record.Bomb != null)
                 {
-                    var steps = _stepsAtTap[i] + 1 + _chance.Next(_recipe.Band == 2 ? 2 : 3);
+                    var steps = _stepsAtTap[i] + 1 + (2 - _recipe.Band) + _chance.Next(3);
                     if (_stepsAtTap[i] + 1 > BombScrew.MostSteps)
                         return null;
                     record.Bomb.StepToBomb = Math.Min(steps, BombScrew.MostSteps);
