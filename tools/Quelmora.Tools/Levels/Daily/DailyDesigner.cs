@@ -16,7 +16,10 @@ public static class DailyDesigner
 
     private const double ClockSpare = 4;
 
-    public static DailyDesign? Make(DailyRecipe recipe, int attempts = 400) => Make(recipe, attempts, []);
+    /// <summary>The paces at which a solution must win on paper: about 0.8 s and about 1.2 s a tap, and between.</summary>
+    private static readonly double[] Paces = [0.7, Quick, 0.9, CarelessBeat, 1.1, Slow, 1.4];
+
+    public static DailyDesign? Make(DailyRecipe recipe, int attempts = 1500) => Make(recipe, attempts, []);
 
     /// <param name="misses">Counts why the attempts that gave nothing failed.</param>
     public static DailyDesign? Make(DailyRecipe recipe, int attempts, Dictionary<string, int> misses)
@@ -35,8 +38,6 @@ public static class DailyDesigner
                 return design;
             if (nearest == null || Miss(recipe, design) < Miss(recipe, nearest))
                 nearest = design;
-            if (attempt > attempts / 2 && nearest != null)
-                return nearest;
         }
         return nearest;
     }
@@ -47,15 +48,10 @@ public static class DailyDesigner
     /// <summary>Plays the stored taps on paper at one pace; null when they win, else what went wrong.</summary>
     public static string? Replay(DailyLevelData level, int[] solution, double beat)
     {
-        var board = new DailyBoard(level);
-        var run = new DailyRun(board);
-        foreach (var (index, screw) in solution.Index())
-        {
-            if (screw >= 0 && !run.Tap(screw))
-                return $"tap {index} on screw {screw} at {run.Now:0.0} s is refused ({run.End})";
-            run.Advance(run.Now + beat);
-        }
-        var end = run.Finish();
+        var (run, refused) = OnPaper(level, solution, beat);
+        if (refused is { } tap)
+            return $"tap {tap} on screw {solution[tap]} at {run.Now:0.0} s is refused ({run.End})";
+        var end = run.End;
         if (end != RunEnd.Won)
             return $"the stage ends {end} at {run.Now:0.0} s";
         if (run.Doubtful)
@@ -65,6 +61,20 @@ public static class DailyDesigner
         if (run.ClockTime > DailyRun.StageTime - ClockSpare)
             return $"the clock ran {run.ClockTime:0.0} s";
         return null;
+    }
+
+    /// <summary>Plays the stored taps on paper at one pace to the stage's end; with the index of the first refused tap, if any.</summary>
+    public static (DailyRun Run, int? Refused) OnPaper(DailyLevelData level, int[] solution, double beat)
+    {
+        var run = new DailyRun(new DailyBoard(level));
+        foreach (var (index, screw) in solution.Index())
+        {
+            if (screw >= 0 && !run.Tap(screw))
+                return (run, index);
+            run.Advance(run.Now + beat);
+        }
+        run.Finish();
+        return (run, null);
     }
 
     /// <summary>The share of stages that a careless player wins: a free screw that fits the front box if there is one, else any.</summary>
@@ -126,7 +136,7 @@ public static class DailyDesigner
         var play = new Play(recipe, board, chance);
         if (play.Run() is not { } solution)
             return (null, "the play on paper failed");
-        foreach (var beat in (double[])[Quick, Slow, CarelessBeat])
+        foreach (var beat in Paces)
         {
             if (Replay(level, solution, beat) is { } failure)
                 return (null, $"the replay at {beat} s failed: " + failure.Split(' ')[^1]);

@@ -13,7 +13,7 @@ public static class DailyGenerator
         Parallel.ForEach(ids, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) }, id =>
         {
             var misses = new Dictionary<string, int>();
-            var design = DailyDesigner.Make(DailyRecipe.For(id), 400, misses);
+            var design = DailyDesigner.Make(DailyRecipe.For(id), 1500, misses);
             made[id] = design;
             Console.Error.WriteLine(design == null
                 ? $"daily {id}: nothing could be made; " + string.Join(", ", misses.Select(static miss => $"{miss.Value}× {miss.Key}"))
@@ -37,7 +37,7 @@ public static class DailyGenerator
     public static int Report()
     {
         var proofs = DailyBook.ReadProofs();
-        Console.WriteLine("band  ids      levels  screws (min-max)  solution s at 1.2 (max)  careless wins (min-max)");
+        Console.WriteLine("band  ids      levels  screws (min-max)  solution s at 1.2 (max)  careless wins (min-max)  layers  colours  most waiting");
         foreach (var band in Enumerable.Range(0, 3))
         {
             var ids = Enumerable.Range(band * DailyRecipe.BandSize, DailyRecipe.BandSize).Where(id => id < DailyRecipe.Count && proofs.ContainsKey(id)).ToList();
@@ -47,8 +47,11 @@ public static class DailyGenerator
             var careless = levels.Select(pair => DailyDesigner.CarelessWins(pair.Level)).ToList();
             var screws = levels.Select(static pair => pair.Level.AllScrews.Count()).ToList();
             var seconds = levels.Select(static pair => pair.Proof.Seconds).ToList();
+            var layers = levels.Average(static pair => pair.Level.Blocks.Select(static block => block.Layer).Distinct().Count());
+            var colours = levels.Average(static pair => pair.Level.screwBoxes.Select(static box => box.Color).Distinct().Count());
+            var waiting = levels.Average(static pair => DailyDesigner.OnPaper(pair.Level, pair.Proof.Solution, DailyDesigner.Slow).Run.MostWaiting);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{band + 1,4}  {ids[0],3}-{ids[^1],-3}  {ids.Count,6}  {screws.Average(),6:0.0} ({screws.Min()}-{screws.Max()})  {seconds.Average(),14:0.0} ({seconds.Max():0})  {careless.Average(),14:P0} ({careless.Min():P0}-{careless.Max():P0})"));
+                $"{band + 1,4}  {ids[0],3}-{ids[^1],-3}  {ids.Count,6}  {screws.Average(),6:0.0} ({screws.Min()}-{screws.Max()})  {seconds.Average(),14:0.0} ({seconds.Max():0})  {careless.Average(),14:P0} ({careless.Min():P0}-{careless.Max():P0})  {layers,6:0.0}  {colours,7:0.0}  {waiting,12:0.0}"));
         }
         var specials = Enum.GetValues<ScrewType>().Where(static type => type != ScrewType.normal).Select(type =>
             $"{type} {proofs.Keys.Count(id => DailyBook.ReadLevel(id).AllScrews.Any(screw => screw.Type == type))}");
