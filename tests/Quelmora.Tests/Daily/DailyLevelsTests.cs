@@ -61,7 +61,7 @@ public sealed class DailyLevelsTests : GameTest
             Assert.Equal(first, with[0]);
             Assert.True(with.Count >= 12, $"{type} is on {with.Count} levels");
             Assert.All(Levels[first].AllScrews, screw => Assert.Contains(screw.Type, (ScrewType[])[ScrewType.normal, type]));
-            Assert.True(Proofs[first].Careless >= 0.8, $"{type} is first met on a hard board");
+            Assert.True(Proofs[first].CarelessInGame >= 0.8, $"{type} is first met on a hard board");
         }
         var last = Levels.Skip(2 * DailyRecipe.BandSize).ToList();
         Assert.True(last.Count(static level => level.AllScrews.Select(static screw => screw.Type).Distinct().Count() >= 3) > last.Count / 2);

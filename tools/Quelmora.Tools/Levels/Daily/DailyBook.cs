@@ -8,7 +8,12 @@ public sealed class DailyProof
 {
     public int[] Solution = [];
     public double Seconds;
+    /// <summary>The careless player's win rate on paper, halfway between its bounds.</summary>
     public double Careless;
+
+    /// <summary>The careless player's win rate in the game, as last measured by "levels daily careless --write".</summary>
+    public double? CarelessInGame;
+
     public int Screws;
 }
 

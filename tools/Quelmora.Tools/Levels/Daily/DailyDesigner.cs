@@ -1,7 +1,11 @@
 namespace Quelmora.Tools.Levels.Daily;
 
 /// <summary>A daily level, the taps that win it (a screw's build index, or -1 for a beat without a tap) and how it measured.</summary>
-public sealed record DailyDesign(DailyLevelData Level, int[] Solution, double SolutionSeconds, double CarelessWins, int Attempt);
+public sealed record DailyDesign(DailyLevelData Level, int[] Solution, double SolutionSeconds, (double Low, double High) Careless, int Attempt)
+{
+    /// <summary>Halfway between the two bounds.</summary>
+    public double CarelessWins => (Careless.Low + Careless.High) / 2;
+}
 
 /// <summary>
 /// Makes a daily level from its recipe. The glass is laid first; then the stage is played on paper, a screw a beat, and each
@@ -19,31 +23,38 @@ public static class DailyDesigner
     /// <summary>The paces at which a solution must win on paper: about 0.8 s and about 1.2 s a tap, and between.</summary>
     private static readonly double[] Paces = [0.7, Quick, 0.9, CarelessBeat, 1.1, Slow, 1.4];
 
-    public static DailyDesign? Make(DailyRecipe recipe, int attempts = 1500) => Make(recipe, attempts, []);
+    public static DailyDesign? Make(DailyRecipe recipe, int attempts = 1500) => Make(recipe, attempts, [], 0);
 
     /// <param name="misses">Counts why the attempts that gave nothing failed.</param>
-    public static DailyDesign? Make(DailyRecipe recipe, int attempts, Dictionary<string, int> misses)
+    public static DailyDesign? Make(DailyRecipe recipe, int attempts, Dictionary<string, int> misses, int salt)
     {
         DailyDesign? nearest = null;
+        var asked = recipe;
         for (var attempt = 0; attempt < attempts; attempt++)
         {
-            var (design, miss) = Try(recipe, attempt);
+            // A recipe whose levels keep coming out too easy for their band, or too hard, is turned a little the other way.
+            if (attempt > 0 && attempt % 250 == 0 && nearest != null)
+            {
+                var easier = nearest.Careless.Low < asked.Careless.Low ? -0.04 : nearest.Careless.High > asked.Careless.High ? 0.06 : 0;
+                recipe = recipe with { Early = Math.Clamp(recipe.Early + easier, 0, 0.7) };
+            }
+            var (design, miss) = Try(recipe, attempt + 1_000_000 * salt);
             if (design == null)
             {
                 misses[miss!] = misses.GetValueOrDefault(miss!) + 1;
                 continue;
             }
-            var (low, high) = recipe.Careless;
-            if (design.CarelessWins >= low && design.CarelessWins <= high)
+            var (low, high) = asked.Careless;
+            if (design.Careless.Low >= low && design.Careless.High <= high)
                 return design;
-            if (nearest == null || Miss(recipe, design) < Miss(recipe, nearest))
+            if (nearest == null || Miss(asked, design) < Miss(asked, nearest))
                 nearest = design;
         }
         return nearest;
     }
 
     private static double Miss(DailyRecipe recipe, DailyDesign design) =>
-        Math.Max(recipe.Careless.Low - design.CarelessWins, design.CarelessWins - recipe.Careless.High);
+        Math.Max(recipe.Careless.Low - design.Careless.Low, design.Careless.High - recipe.Careless.High);
 
     /// <summary>Plays the stored taps on paper at one pace; null when they win, else what went wrong.</summary>
     public static string? Replay(DailyLevelData level, int[] solution, double beat)
@@ -77,15 +88,22 @@ public static class DailyDesigner
         return (run, null);
     }
 
-    /// <summary>The share of stages that a careless player wins: a free screw that fits the front box if there is one, else any.</summary>
-    public static double CarelessWins(DailyLevelData level, int runs = CarelessRuns, int seed = 1)
+    /// <summary>
+    /// The share of stages that a careless player wins: a free screw that fits the front box if there is one, else any. On paper a
+    /// swinging block either hides all that it sweeps (the player does worse than in the game) or nothing (better); the two
+    /// bound the game's rate.
+    /// </summary>
+    public static (double Low, double High) CarelessBounds(DailyLevelData level, int runs = CarelessRuns) =>
+        (CarelessWins(level, runs, swingHides: true), CarelessWins(level, runs, swingHides: false));
+
+    public static double CarelessWins(DailyLevelData level, int runs = CarelessRuns, int seed = 1, bool swingHides = true)
     {
         var board = new DailyBoard(level);
         var chance = new Random(seed);
         var won = 0;
         for (var i = 0; i < runs; i++)
         {
-            var run = new DailyRun(board);
+            var run = new DailyRun(board) { SwingCovers = swingHides };
             while (run.End == RunEnd.Playing && run.Now < DailyRun.StageTime + 20)
             {
                 var free = Enumerable.Range(0, board.Screws.Length).Where(run.CanTap).ToList();
@@ -144,7 +162,7 @@ public static class DailyDesigner
         if (DailyLevelDataSaveAndLoad.Check(level) is { } broken)
             return (null, broken);
         var seconds = (solution.Length - 1) * Slow + DailyRun.Rise;
-        return (new DailyDesign(level, solution, seconds, CarelessWins(level), attempt), null);
+        return (new DailyDesign(level, solution, seconds, CarelessBounds(level), attempt), null);
     }
 
     /// <summary>Takes away screws that lie on the very edge of a higher block, where the cover test could go either way.</summary>

@@ -125,6 +125,9 @@ public sealed class DailyRun
     /// <summary>Whether nothing lies over the screw, as far as can be known.</summary>
     public bool IsFree(int screw) => Cover(screw) == 0;
 
+    /// <summary>Whether a swinging block hides what lies within its reach; when not, it hides nothing.</summary>
+    public bool SwingCovers { get; init; } = true;
+
     /// <summary>Whether a tap on the screw would be taken now.</summary>
     public bool CanTap(int screw)
     {
@@ -219,7 +222,7 @@ public sealed class DailyRun
             if (_left[index] != 1 || glass.Layer <= piece.Layer)
                 continue;
             var pivot = _board.Screws[glass.Screws.First(s => !_gone[s])].At;
-            if (Vector2.Distance(pivot, piece.At) < glass.Reach(pivot) + ConstantData.ScrewSize + SwingMargin)
+            if (Vector2.Distance(pivot, piece.At) < glass.Reach(pivot) + ConstantData.ScrewSize + SwingMargin && SwingCovers)
                 return 2;
         }
         return 0;

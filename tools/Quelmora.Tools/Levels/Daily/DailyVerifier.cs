@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Quelmora.Tools.Levels.Daily;
@@ -16,33 +15,13 @@ public static class DailyVerifier
         int[] wanted = ids.Length > 0 ? ids : [.. Enumerable.Range(0, DailyRecipe.Count)];
         if (inProcess)
             return PlayHere(wanted, paces, proofs);
-        var shares = wanted.Index().GroupBy(pair => pair.Index % Math.Max(1, workers), pair => pair.Item).ToList();
         var failures = 0;
-        var gate = new Lock();
-        Parallel.ForEach(shares, new ParallelOptions { MaxDegreeOfParallelism = shares.Count }, share =>
+        var finished = DailyWorkers.Fan(workers, wanted, ["verify", "--pace", .. paces.Select(static pace => pace.ToString(CultureInfo.InvariantCulture))], line =>
         {
-            var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false, RedirectStandardError = true };
-            foreach (var argument in (string[])["levels", "daily", "verify", "--in-process", "--ids", .. share.Select(static id => id.ToString(CultureInfo.InvariantCulture)),
-                "--pace", .. paces.Select(static pace => pace.ToString(CultureInfo.InvariantCulture))])
-                start.ArgumentList.Add(argument);
-            using var process = Process.Start(start)!;
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginErrorReadLine();
-            while (process.StandardOutput.ReadLine() is { } line)
-            {
-                lock (gate)
-                {
-                    Console.WriteLine(line);
-                    failures += line.StartsWith("fail", StringComparison.Ordinal) ? 1 : 0;
-                }
-            }
-            process.WaitForExit();
-            if (process.ExitCode != 0 && failures == 0)
-            {
-                lock (gate)
-                    failures++;
-            }
+            Console.WriteLine(line);
+            failures += line.StartsWith("fail", StringComparison.Ordinal) ? 1 : 0;
         });
+        failures += finished ? 0 : 1;
         Console.WriteLine(failures == 0 ? $"All {wanted.Length} daily levels are won by their solutions." : $"{failures} replays failed.");
         return failures == 0 ? 0 : 1;
     }
