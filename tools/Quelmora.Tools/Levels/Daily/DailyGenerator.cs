@@ -13,7 +13,7 @@ public static class DailyGenerator
         Parallel.ForEach(ids, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) }, id =>
         {
             var misses = new Dictionary<string, int>();
-            var design = DailyDesigner.Make(DailyRecipe.For(id), 1500, misses, salt);
+            var design = DailyDesigner.Make(DailyRecipe.For(id), 1500, misses, salt != 0 ? salt : DailyRecipe.Redrawn.GetValueOrDefault(id));
             made[id] = design;
             Console.Error.WriteLine(design == null
                 ? $"daily {id}: nothing could be made; " + string.Join(", ", misses.Select(static miss => $"{miss.Value}× {miss.Key}"))

@@ -25,6 +25,9 @@ public sealed record DailyRecipe(
     public static readonly (int Id, ScrewType Type)[] Introductions =
         [(6, ScrewType.ice), (11, ScrewType.onOff), (16, ScrewType.bomb), (21, ScrewType.key), (26, ScrewType.chain), (31, ScrewType.rope)];
 
+    /// <summary>Levels drawn again, after a look at the sheets and the careless player, with the salt that drew the one kept.</summary>
+    public static readonly Dictionary<int, int> Redrawn = new() { [11] = 1, [32] = 1, [101] = 1, [103] = 3, [115] = 2, [123] = 1, [142] = 2 };
+
     private static readonly ScrewType[] AllSpecials = [.. Introductions.Select(static intro => intro.Type)];
 
     public bool Introduces => Introductions.Any(intro => intro.Id == Id);

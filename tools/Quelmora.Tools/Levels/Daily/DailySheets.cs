@@ -24,7 +24,7 @@ public static class DailySheets
                 var (corner, far) = (Camera.Main.WorldToPixel(new Vector2(-3.8f, 5.3f)), Camera.Main.WorldToPixel(new Vector2(3.8f, -4.75f)));
                 using var picture = new SkiaSharp.SKBitmap((int)(far.X - corner.X), (int)(far.Y - corner.Y));
                 screen.ExtractSubset(picture, new SkiaSharp.SKRectI((int)corner.X, (int)corner.Y, (int)far.X, (int)far.Y));
-                var careless = proofs.TryGetValue(id, out var proof) ? proof.Careless.ToString("P0", CultureInfo.InvariantCulture) : "?";
+                var careless = proofs.TryGetValue(id, out var proof) ? (proof.CarelessInGame ?? proof.Careless).ToString("P0", CultureInfo.InvariantCulture) : "?";
                 sheet.Add($"{id} · {Player.Daily!.screwList.Count} · {careless}", picture);
             }
             var file = Path.Combine(folder, $"daily-band-{band + 1}.png");
