@@ -266,7 +266,7 @@ public static class DailyDesigner
 
         public int[]? Run()
         {
-            var run = new DailyRun(_board, Paint);
+            var run = _run = new DailyRun(_board, Paint);
             var taps = new List<int>();
             while (_board.Screws.Any(piece => !run.IsOut(piece.Index)))
             {
@@ -304,13 +304,13 @@ public static class DailyDesigner
             return [.. taps];
         }
 
-        private int Left(int block) => _board.Blocks[block].Screws.Count(screw => !_run!.IsOut(screw));
-
         private DailyRun? _run;
 
+        private int Left(int block) => _board.Blocks[block].Screws.Count(screw => !_run!.IsOut(screw));
+
+        /// <summary>The next screw to tap, or -1 to let a beat pass: the last screw of a swinging block first, then a bomb near its end, else any, the higher layers likelier.</summary>
         private int Choose(DailyRun run)
         {
-            _run = run;
             var free = Enumerable.Range(0, _board.Screws.Length).Where(run.CanTap).Where(Safe).ToList();
             if (free.Count == 0)
                 return -1;
@@ -360,6 +360,7 @@ public static class DailyDesigner
             var early = _chance.NextDouble() < _recipe.Early && run.Waiting + 1 <= _recipe.MostWaiting;
             if (fits && !early)
                 return Place(front);
+            // A later box may take a screw that waits for it, unless a box before it of the same colour would take the screw first.
             var later = Enumerable.Range(front + 1, 3).Where(j => j < _unplaced.Length && _unplaced[j].Count > 0
                 && !Enumerable.Range(front, j - front).Any(i => _boxColor[i] == _boxColor[j] && (i > front || run.FrontBox != null))).ToList();
             if (later.Count > 0 && (run.Waiting + 1 <= _recipe.MostWaiting || !fits))

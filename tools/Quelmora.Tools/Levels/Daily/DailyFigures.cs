@@ -100,11 +100,11 @@ public static class DailyFigures
                     mirror.Screws = [.. twins.Select(twin => (twin - mirrored.Centre).Rotated(turn)).Select(local => new Data.Screw { Pos = new Vector2(Round(local.X), Round(local.Y)) })];
                     group.Add((mirror, twins));
                 }
-                foreach (var (member, at2) in group)
+                foreach (var (member, points) in group)
                 {
                     blocks.Add(member);
-                    screwsAt.AddRange(at2);
-                    placed += at2.Count;
+                    screwsAt.AddRange(points);
+                    placed += points.Count;
                 }
             }
         }

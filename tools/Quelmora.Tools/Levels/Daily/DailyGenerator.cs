@@ -27,9 +27,17 @@ public static class DailyGenerator
                 failed++;
                 continue;
             }
+            var before = File.Exists(DailyBook.LevelFile(id)) ? File.ReadAllText(DailyBook.LevelFile(id)) : null;
             DailyBook.WriteLevel(id, design.Level);
+            var same = before == File.ReadAllText(DailyBook.LevelFile(id));
             proofs[id] = new DailyProof
-            { Solution = design.Solution, Seconds = design.SolutionSeconds, Careless = design.CarelessWins, Screws = design.Level.AllScrews.Count() };
+            {
+                Solution = design.Solution,
+                Seconds = design.SolutionSeconds,
+                Careless = design.CarelessWins,
+                CarelessInGame = same ? proofs.GetValueOrDefault(id)?.CarelessInGame : null,
+                Screws = design.Level.AllScrews.Count(),
+            };
         }
         DailyBook.WriteProofs(proofs);
         return failed == 0 ? 0 : 1;
