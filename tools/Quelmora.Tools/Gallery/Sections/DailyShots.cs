@@ -89,6 +89,7 @@ internal sealed class DailyShots : IGallerySection
 
     private static Shot OnStage(string name, int level, Action<Player> stage) => Shot.FromHome(name, Level, player =>
     {
+        DailySamples.Use(level);
         player.PlayDaily(level);
         stage(player);
     }, options => options.WithDailyPlan([0, 1, 2]));
