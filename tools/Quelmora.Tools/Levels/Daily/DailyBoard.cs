@@ -60,7 +60,7 @@ public sealed class DailyBoard
         {
             Layer = block.Layer;
             Centre = new Vector2(block.Pos.X, block.Pos.Y - 0.2f);
-            Outline = [.. BlockShapes.Outline(block.ID).Select(point => Centre + point.Rotated(block.Rotaion.Z))];
+            Outline = [.. DailyBlockShapes.Outline(block.ID).Select(point => Centre + point.Rotated(block.Rotaion.Z))];
         }
 
         public int Layer { get; }

@@ -18,7 +18,7 @@ public static class DailyFigures
     {
         if (AnchorCache.TryGetValue(id, out var known))
             return known;
-        var outline = BlockShapes.Outline(id);
+        var outline = DailyBlockShapes.Outline(id);
         var (min, max) = Geometry.Bounds(outline);
         var points = new List<Vector2>();
         for (var x = MathF.Round(min.X, 1); x <= max.X; x += 0.05f)
@@ -249,7 +249,7 @@ public static class DailyFigures
 
     private static IEnumerable<(int, Vector2, float)> Row(int id, float y, float turn, Random chance)
     {
-        var width = turn == 0 ? Geometry.Bounds(BlockShapes.Outline(id)).Max.X * 2 : 0.9f;
+        var width = turn == 0 ? Geometry.Bounds(DailyBlockShapes.Outline(id)).Max.X * 2 : 0.9f;
         var count = Math.Max(1, (int)(6.6f / (width + 0.35f)));
         count = Math.Min(count, 1 + chance.Next(4));
         var pitch = Math.Min(width + 0.4f + (float)chance.NextDouble() * 0.6f, 6.6f / count);
