@@ -24,7 +24,32 @@ public sealed class AudioTests : EngineTest
         Assert.Equal(0.25f, Listen(2)[0], 0.001f);
 
         music.Stop();
+        Listen(600);
         Assert.All(Listen(100), level => Assert.Equal(0, level));
+    }
+
+    [Fact]
+    public void MusicThatPausesGoesOnOrStopsFadesRatherThanJumps()
+    {
+        var music = NewNode("Speaker").Add(new AudioSource { Clip = Tone("Music", 0.5f, frames: 1000), Loop = true });
+        var heard = new List<float>();
+
+        music.Play();
+        heard.AddRange(Listen(2000));
+        music.Pause();
+        heard.AddRange(Listen(2000));
+        Assert.False(music.IsPlaying);
+        Assert.All(heard[^100..], level => Assert.Equal(0, level));
+        music.Play();
+        heard.AddRange(Listen(2000));
+        Assert.Equal(0.5f, heard[^1], 0.001f);
+        music.Stop();
+        heard.AddRange(Listen(2000));
+
+        // A cut would drop the whole half of full scale from one sample to the next.
+        Assert.InRange(Enumerable.Range(2, heard.Count - 2).Max(i => Math.Abs(heard[i] - heard[i - 2])), 0, 0.01f);
+        Assert.All(heard[^100..], level => Assert.Equal(0, level));
+        Assert.False(music.IsPlaying);
     }
 
     private static AudioClip Tone(string name, float level, int frames) =>

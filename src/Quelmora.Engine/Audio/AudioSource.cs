@@ -11,12 +11,12 @@ public sealed class AudioSource : Component
 
     public float Volume { get; set; } = 1;
 
-    public bool IsPlaying => _voice is { Ended: false, Paused: false };
+    public bool IsPlaying => _voice is { Ended: false, Stopping: false, Paused: false };
 
     /// <summary>Goes on after a pause; otherwise starts the clip from its beginning.</summary>
     public void Play()
     {
-        if (_voice is { Ended: false, Paused: true } paused && paused.Clip == Clip)
+        if (_voice is { Ended: false, Stopping: false, Paused: true } paused && paused.Clip == Clip)
         {
             paused.Paused = false;
             return;
@@ -28,7 +28,8 @@ public sealed class AudioSource : Component
 
     public void Pause() => _voice?.Paused = true;
 
-    public void Stop() => _voice?.Ended = true;
+    /// <summary>Fades the clip out in a few milliseconds; a cut would click.</summary>
+    public void Stop() => _voice?.Stop();
 
     public void PlayOneShot(AudioClip? clip, float volume = 1)
     {

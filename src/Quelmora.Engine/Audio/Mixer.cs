@@ -61,7 +61,13 @@ public static class Mixer
 
 internal sealed class Voice(AudioClip clip, float volume, bool loops)
 {
+    /// <summary>Pausing, going on and stopping bring the level down or up over this many samples (3 ms), so that no cut clicks.</summary>
+    private const int Ramp = 256;
+
     private int _position;
+
+    // A clip begins at its full level: its own first samples are its fade in.
+    private float _level = 1;
 
     public AudioClip Clip => clip;
 
@@ -69,15 +75,27 @@ internal sealed class Voice(AudioClip clip, float volume, bool loops)
 
     public bool Paused { get; set; }
 
+    /// <summary>Stopped and faded out, or cut off at once by the mixer.</summary>
     public bool Ended { get; set; }
+
+    /// <summary>Asked to stop; it ends once it has faded out.</summary>
+    public bool Stopping { get; private set; }
+
+    public void Stop() => Stopping = true;
 
     public void AddTo(Span<float> output)
     {
-        if (Paused || Ended || clip.Samples is not { } samples)
+        if (Ended || (Paused && _level == 0) || clip.Samples is not { } samples)
             return;
         var gain = volume / short.MaxValue;
         foreach (ref var sample in output)
         {
+            _level = Paused || Stopping ? Math.Max(_level - 1f / Ramp, 0) : Math.Min(_level + 1f / Ramp, 1);
+            if (_level == 0 && (Stopping || Paused))
+            {
+                Ended |= Stopping;
+                return;
+            }
             if (_position == samples.Length)
             {
                 _position = 0;
@@ -87,7 +105,7 @@ internal sealed class Voice(AudioClip clip, float volume, bool loops)
                     return;
                 }
             }
-            sample += samples[_position++] * gain;
+            sample += samples[_position++] * gain * _level;
         }
     }
 }

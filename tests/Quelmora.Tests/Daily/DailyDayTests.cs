@@ -92,13 +92,13 @@ public sealed class DailyDayTests : GameTest
         var player = StartAtHome(Unlocked);
         var log = new List<string>();
         Log.Written += (_, line) => log.Add(line);
-        DailyGameMaster.TryLevel = 141;
+        DailyGameMaster.TryLevel = CalendarDataNew.LevelCount;
         SceneManager.LoadScene(ShareKey.Daily);
         player.WaitUntil(() => player.Scene == ShareKey.Daily);
         player.WaitUntil(() => player.Texts.Contains(LanguageService.Get("DailyLevelBroken")));
         player.WaitForScene(ShareKey.Home);
         Assert.False(GameData.IsTodayDailyGame);
-        Assert.Contains(log, static line => line.Contains("DailyLevel/141") && line.Contains("missing"));
+        Assert.Contains(log, static line => line.Contains($"DailyLevel/{CalendarDataNew.LevelCount}") && line.Contains("missing"));
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class DailyRulesTests : GameTest
     public void ALevelThatBreaksTheRulesIsRefused(string what, Action<DailyLevelData> breakIt)
     {
         StartAtHome();
-        var level = DailyLevelDataSaveAndLoad.Read("DailyLevel/2").Data!;
+        var level = DailySamples.Read(2);
         breakIt(level);
         Assert.True(DailyLevelDataSaveAndLoad.Check(level) != null, what);
     }

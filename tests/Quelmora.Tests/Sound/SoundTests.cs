@@ -13,32 +13,35 @@ public class SoundTests : GameTest
         var pulses = new List<long>();
         Phone.Vibrator.Pulsed += pulses.Add;
         Player.WaitForScene(ShareKey.Home);
+        Player.Wait(2); // the buttons fly in
 
-        Player.Wait(2);
         Player.Click("Play");
         Player.Wait(0.2);
 
         Assert.Equal(music == 1, heard.Contains(SoundKey.BGM));
-        Assert.Equal(sound == 1, heard.Any(name => name is SoundKey.play or SoundKey.click));
+        Assert.Equal(sound == 1, heard.Contains(SoundKey.play));
         Assert.Empty(pulses);
     }
 
     [Fact]
-    public void TheMusicSwitchPausesTheMusicAndGoesOnWhereItWas()
+    public void TheMusicSwitchStartsThenPausesTheMusicAndGoesOnWhereItWas()
     {
         Start(Fresh.Returning(3).With("Music", 0));
         var heard = RecordSounds();
         Player.WaitForScene(ShareKey.Home);
+        Player.Wait(2);
+        Player.Click("Setting");
+        Player.WaitForPopup(PopupType.Setting);
         Assert.DoesNotContain(SoundKey.BGM, heard);
 
-        foreach (var on in (bool[])[true, false, true])
-        {
-            GameData.Music = on;
-            EventManager.TriggerEvent(EventKey.Data.SettingChange);
-            Player.Wait(0.1);
-        }
+        Player.Click("Music");
+        Player.Click("Music");
+        Player.Click("Music");
+        Player.Wait(0.1);
 
+        Assert.True(GameData.Music);
         Assert.Equal([SoundKey.BGM], heard.Where(name => name == SoundKey.BGM));
+        Assert.Contains(SoundKey.popup, heard);
     }
 
     [Fact]

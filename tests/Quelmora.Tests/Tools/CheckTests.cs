@@ -28,7 +28,10 @@ public sealed class CheckTests : IDisposable
         german["Level"] = "Stufe {0}";
         german["Free"] = "Gratis 🧰";
         german["Continue"] = string.Concat(Enumerable.Repeat("Weiterspielen ", 30));
+        // German is English but for the damaged file, so that only its faults are found.
         Directory.CreateDirectory(At("Localization/German"));
+        foreach (var file in Directory.EnumerateFiles(At("Localization/English")))
+            File.Copy(file, At("Localization/German/" + Path.GetFileName(file)), overwrite: true);
         File.WriteAllText(At("Localization/German/Common.json"), german.ToString());
         var dailyGerman = JObject.Parse(File.ReadAllText(At("DailyGame/Language/German.json")));
         dailyGerman.Remove("StageOf");
@@ -45,6 +48,15 @@ public sealed class CheckTests : IDisposable
         Assert.Equal(["lacks 1 key(s): Claim", "\"Level\" has the placeholders {0}, not none"],
             problems.Of(Category.Keys).Where(problem => problem.Where.EndsWith("German/Common.json", StringComparison.Ordinal)).Select(problem => problem.What));
         Assert.Contains(problems.Of(Category.Keys), problem => problem is { Where: "DailyGame/Language/German.json", What: "lacks 1 key(s): StageOf" });
+    }
+
+    [Fact]
+    public void TheClipsThatCodePlaysByNameAreFoundInItsInstructions()
+    {
+        var played = CodeLiterals.PlayedClips.ToList();
+
+        Assert.Contains("AudioClip/" + SoundKey.popup, played);
+        Assert.Contains("AudioClip/" + SoundKey.click, played);
     }
 
     public void Dispose() => _assets.Delete(recursive: true);

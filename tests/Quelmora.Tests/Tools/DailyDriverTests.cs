@@ -8,6 +8,7 @@ public class DailyDriverTests : GameTest
     public void AScriptOpensADailyLevelAndTapsWhatItSees()
     {
         var driver = new Driver(Start(Fresh.Returning(30).WithDailyPlan([0, 1, 2])));
+        DailySamples.Use(0);
         driver.Answer("wait 5");
         Assert.Equal(JValue.CreateNull(), JObject.Parse(driver.Answer("look"))["daily"]);
         Assert.StartsWith("""{"ok":false""", driver.Answer("daily soon"));

@@ -22,10 +22,14 @@ internal static partial class ContentCheck
     public static void Run(Problems problems)
     {
         LoadEveryFile(problems);
-        foreach (var path in NamedInCode().Concat(Catalogued()).Distinct().Order(StringComparer.Ordinal))
+        foreach (var path in NamedInCode().Concat(Catalogued()).Concat(CodeLiterals.PlayedClips).Distinct().Order(StringComparer.Ordinal))
         {
-            if (IsTemplatePath(path) ? !IsTemplate(path) : !Exists(path) && !BeginsAName(path))
-                problems.Add(IsTemplatePath(path) ? Category.Templates : Category.Missing, path, IsTemplatePath(path) ? "no template is registered there" : "no such asset");
+            if (IsTemplate(path) || CodeLiterals.ListedFolders.Contains(path))
+                continue;
+            if (IsTemplatePath(path))
+                problems.Add(Category.Templates, path, "no template is registered there");
+            else if (!Exists(path) && !BeginsAName(path))
+                problems.Add(Category.Missing, path, "no such asset");
         }
     }
 
@@ -33,11 +37,10 @@ internal static partial class ContentCheck
         || Directory.Exists(AssetLibrary.Locate(path)) || AssetLibrary.HasSprite(path);
 
     private static bool IsTemplatePath(string path) =>
-        path.StartsWith("Prefabs/", StringComparison.Ordinal) || path.StartsWith("DailyGame/Prefabs/", StringComparison.Ordinal);
+        path.StartsWith("Prefabs/", StringComparison.Ordinal) || path.Contains("/Prefabs/", StringComparison.Ordinal);
 
-    /// <summary>A template, or the start of the paths of a family of them.</summary>
-    private static bool IsTemplate(string path) =>
-        Templates.Has(path) || Templates.Paths.Any(known => known.StartsWith(path + "/", StringComparison.Ordinal));
+    /// <summary>A template, or the start of the paths of a family of them, such as "…/Block_" of "…/Block_3".</summary>
+    private static bool IsTemplate(string path) => Templates.Paths.Any(known => known.StartsWith(path, StringComparison.Ordinal));
 
     /// <summary>Whether a literal is the first part of names that code completes, such as "Sprites/Items/Coins" of "Coins2".</summary>
     private static bool BeginsAName(string path)

@@ -38,6 +38,9 @@ public sealed class Problems
 
     public IReadOnlyList<Problem> All => _all;
 
+    /// <summary>How many times a gallery screen was played up and looked at.</summary>
+    public int ScreensPlayed { get; set; }
+
     public void Add(Category category, string where, string what)
     {
         var problem = new Problem(category, where, what);

@@ -21,6 +21,7 @@ internal static class ScreenCheck
 
     private static void Visit(Problems problems, Shot shot, PlayOptions basis, string where)
     {
+        problems.ScreensPlayed++;
         var missingBefore = AssetLibrary.Missing.ToHashSet();
         var errors = shot.Visit(basis, _ =>
         {
@@ -28,7 +29,10 @@ internal static class ScreenCheck
             {
                 var name = NameOf(text.Node);
                 if (text.Value == LanguageService.NotFound)
-                    problems.Add(Category.Missing, where, $"{name} shows \"{LanguageService.NotFound}\" for its key \"{text.Node.Get<LanguageText>()?.Key}\"");
+                {
+                    var key = text.Node.Get<LanguageText>() is { } self ? $" for its key \"{self.Key}\"" : "";
+                    problems.Add(Category.Missing, where, $"{name} shows \"{LanguageService.NotFound}\"{key}");
+                }
                 else if (text.Overflows)
                     problems.Add(Category.Overflow, where, $"\"{Short(text.Value)}\" overflows {name}, {text.Node.Size.X:0} x {text.Node.Size.Y:0}");
                 TextCheck.CheckGlyphs(problems, where, name, text.Value);

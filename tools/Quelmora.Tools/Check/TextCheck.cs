@@ -13,10 +13,10 @@ internal static partial class TextCheck
 
     public static void Run(Problems problems)
     {
-        var english = Files(Source);
+        var english = Files(problems, Source);
         foreach (var folder in LanguageService.Instance.LanguageNames)
         {
-            var files = Files(folder);
+            var files = Files(problems, folder);
             foreach (var (file, texts) in files)
             {
                 foreach (var (key, text) in texts)
@@ -81,8 +81,23 @@ internal static partial class TextCheck
             problems.Add(Category.Glyphs, where, $"\"{key}\" has U+{rune.Value:X4} '{rune}', which no font can draw");
     }
 
-    private static Dictionary<string, Dictionary<string, string>> Files(string folder) =>
-        AssetLibrary.Texts($"Localization/{folder}/").ToDictionary(file => file.Name, file => Json.Read<Dictionary<string, string>>(file.Text));
+    /// <summary>The texts of a language by file; a file that is not a flat table of texts is a problem, and left out.</summary>
+    private static Dictionary<string, Dictionary<string, string>> Files(Problems problems, string folder)
+    {
+        var files = new Dictionary<string, Dictionary<string, string>>();
+        foreach (var (name, text) in AssetLibrary.Texts($"Localization/{folder}/"))
+        {
+            try
+            {
+                files[name] = Json.Read<Dictionary<string, string>>(text);
+            }
+            catch (Newtonsoft.Json.JsonException exception)
+            {
+                problems.Add(Category.Loading, $"Localization/{folder}/{name}.json", exception.Message);
+            }
+        }
+        return files;
+    }
 
     private static HashSet<string> Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
 

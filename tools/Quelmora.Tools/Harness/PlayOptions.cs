@@ -27,6 +27,11 @@ public sealed record PlayOptions
 
     public PlayOptions With(string key, object value) => this with { Preferences = Preferences.SetItem(key, value) };
 
+    /// <summary>Starts on another date; a returning player has claimed that day's sign-in too, so Home greets with no popup.</summary>
+    public PlayOptions On(DateTime now) => (this with { Now = now }) is var later && Preferences.ContainsKey(GameData.DailySignInTime)
+        ? later.With(GameData.DailySignInTime, $"{now.Day}:{now.Month}:{now.Year}")
+        : later;
+
     public PlayOptions WithAds(AdMode mode) => this with { Game = Game with { Ads = mode } };
 
     /// <summary>A player who has won that many levels, is in no test group, and whom Home greets with no popup today.</summary>

@@ -89,7 +89,7 @@ internal static class Effects
         .With(Marimba(Hz(84), 0.25), 0.04, 0.7).With(Marimba(Hz(88), 0.25), 0.1, 0.6).With(Marimba(Hz(91), 0.35), 0.16, 0.6)
         .Room(0.4, 0.15, 0.4);
 
-    private static Wave Popup() => Blip(380, 820, 0.12).With(Whoosh(0.16, 700, 2600, 31, 1.5), gain: 0.25).Room(0.3, 0.1, 0.2);
+    private static Wave Popup() => Wave.Sine(0.14, t => 380 + 440 * Math.Min(t / 0.06, 1)).Hit(0.006, 0.04).With(Whoosh(0.16, 700, 2600, 31, 1.5), gain: 0.25).Room(0.3, 0.1, 0.2);
 
     private static Wave Switch() => Tick(2600, 41, 0.008).With(Wood(520, 42, 0.5), gain: 0.6).With(Tick(3600, 43, 0.006), 0.045, 0.8);
 
@@ -189,7 +189,7 @@ internal static class Effects
         Wave Chord(double seconds, params int[] notes) => notes.Aggregate(Wave.Silence(0.01), (wave, note) => wave.With(Brass(Hz(note), seconds), gain: 0.3));
         return Chord(0.14, 67, 72, 76).With(Chord(0.14, 67, 72, 76), 0.16).With(Chord(1.1, 72, 76, 79, 84), 0.32)
             .With(Run([.. new[] { 88, 91, 96, 100 }.Select((note, i) => (0.4 + i * 0.06, Bell(Hz(note), 0.5)))], 0.35))
-            .With(Wave.Noise(1.2, 241).HighPass(5000).Hit(0.01, 0.4), 0.32, 0.12).Room(0.6, 0.25, 0.9);
+            .With(Cymbal(0.35, 241), 0.32, 0.1).Room(0.6, 0.25, 0.9);
     }
 
     private static Wave Failure() => Brass(Hz(67), 0.32, 0.5).Then(Brass(Hz(66), 0.32, 0.5), 0.04).Then(Brass(Hz(65), 0.32, 0.5), 0.04)
@@ -199,7 +199,7 @@ internal static class Effects
     private static Wave Spike()
     {
         var stab = new[] { 48, 55, 60, 63 }.Aggregate(Wave.Silence(0.01), (wave, note) => wave.With(Brass(Hz(note), 0.9, 1.4), gain: 0.25));
-        return Thump(120, 45, 0.8).Gain(1.2).With(stab).With(Wave.Noise(1.3, 251).HighPass(4000).Hit(0.005, 0.45), 0, 0.25)
+        return Thump(120, 45, 0.8).Gain(1.2).With(stab).With(Cymbal(0.3, 251), 0, 0.16)
             .Warm(1.5).Room(0.7, 0.3, 0.9);
     }
 
@@ -207,7 +207,7 @@ internal static class Effects
     {
         var swell = Brass(Hz(42), 1.3, 0.8).With(Brass(Hz(48), 1.3, 0.8)).Shaped(t => Math.Min(t / 0.5, 1)).Gain(0.35);
         return Thump(90, 40, 0.7).Gain(1.3).With(Thump(90, 40, 0.7).Gain(1.3), 0.28).With(Whoosh(1.0, 300, 3000, 261, 1.5), 0.2, 0.4)
-            .With(swell, 0.1).With(Wave.Noise(1.0, 262).HighPass(3500).Hit(0.005, 0.35), 0.56, 0.2).Warm(1.5).Room(0.7, 0.3, 0.9);
+            .With(swell, 0.1).With(Cymbal(0.3, 262), 0.56, 0.14).Warm(1.5).Room(0.7, 0.3, 0.9);
     }
 
     private static Wave ClockAlarm()

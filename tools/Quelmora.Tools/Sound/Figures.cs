@@ -1,8 +1,14 @@
+using NWaves.Filters.BiQuad;
+
 namespace Quelmora.Tools.Sound;
 
 /// <summary>What a clip measures, as the game decodes it: the things that a quick listen can miss.</summary>
 /// <param name="Peak">The highest sample, in dB below full scale.</param>
-/// <param name="Loudness">The loudest tenth of a second, as RMS in dB below full scale.</param>
+/// <param name="Loudness">
+/// The loudest tenth of a second, as RMS in dB below full scale after the ear's weighting (a rise of 4 dB above 1.7 kHz, a fall
+/// below 40 Hz), so that a deep thump and a bright ping of the same figure sound about as loud.
+/// </param>
+/// <param name="Average">The RMS of the whole clip, weighted in the same way.</param>
 /// <param name="Edge">The largest of the first and last few samples, as a fraction of full scale: a click when high.</param>
 /// <param name="Seam">For a loop, the jump from its last sample back to its first, against its usual step.</param>
 public sealed record Figures(double Seconds, double Peak, double Loudness, double Average, double Edge, double Seam)
@@ -16,8 +22,13 @@ public sealed record Figures(double Seconds, double Peak, double Loudness, doubl
     {
         var frames = stereo.Length / 2;
         var mono = new double[frames];
+        var weighted = new double[frames];
+        var (shelf, low) = (new HighShelfFilter(1700.0 / Mixer.SampleRate, 0.707, 4), new HighPassFilter(40.0 / Mixer.SampleRate, 0.5));
         for (var i = 0; i < frames; i++)
+        {
             mono[i] = (stereo[2 * i] + stereo[2 * i + 1]) / 2.0 / short.MaxValue;
+            weighted[i] = low.Process(shelf.Process((float)mono[i]));
+        }
 
         var peak = stereo.Length == 0 ? 0 : stereo.Max(sample => Math.Abs((int)sample)) / (double)short.MaxValue;
         var loudest = 0.0;
@@ -25,10 +36,10 @@ public sealed record Figures(double Seconds, double Peak, double Loudness, doubl
         var running = 0.0;
         for (var i = 0; i < frames; i++)
         {
-            running += mono[i] * mono[i];
-            sum += mono[i] * mono[i];
+            running += weighted[i] * weighted[i];
+            sum += weighted[i] * weighted[i];
             if (i >= Window)
-                running -= mono[i - Window] * mono[i - Window];
+                running -= weighted[i - Window] * weighted[i - Window];
             loudest = Math.Max(loudest, running / Math.Min(i + 1, Window));
         }
         var edgeSpan = Math.Min(frames, 4);

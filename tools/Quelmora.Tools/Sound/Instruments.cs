@@ -101,6 +101,11 @@ internal static class Instruments
     public static Wave Blip(double from, double to, double seconds) =>
         Wave.Sine(seconds, t => from + (to - from) * Math.Min(t / (seconds * 0.4), 1)).Hit(0.002, seconds / 3);
 
+    /// <summary>A crash of a cymbal: bright noise with a ring in it, dying away in its own time.</summary>
+    public static Wave Cymbal(double decay, int seed) =>
+        Wave.Noise(decay * 7, seed).HighPass(4000).Peak(7500, 1.5, 6).Hit(0.003, decay)
+            .With(Steel(3300, decay * 7, decay * 0.8), gain: 0.15);
+
     /// <summary>A short shimmer of high noise, the glitter over a reward.</summary>
     public static Wave Shimmer(double seconds, int seed) =>
         Wave.Noise(seconds, seed).HighPass(6000).Shaped(t => Math.Sin(Math.PI * t / seconds) * (0.6 + 0.4 * Math.Sin(2 * Math.PI * 11 * t)));

@@ -15,7 +15,7 @@ internal static class Music
     /// <summary>The chord of each bar, as its notes from the bass up.</summary>
     private static readonly int[][] Chords =
     [
-        C, Am, F, G, C, Am, F, G, // the tune, stated
+        C, Am, F, G, C, Am, F, C, // the tune, stated
         F, G, Em, Am, F, G, Am, G, // the middle, which climbs
         C, Am, F, G, F, G, C, G, // the tune again, turning back to its start
     ];
@@ -71,11 +71,12 @@ internal static class Music
         return dry.Reverberated(0.6, 0.9);
     }
 
-    /// <summary>A plucked chord broken in eighths, rising and falling.</summary>
+    /// <summary>A plucked chord broken in eighths, rising and falling; in the middle only on the beats, to let the tune climb.</summary>
     private static void Accompany(Track track, double start, int[] chord, int bar)
     {
         int[] order = [1, 2, 3, 2, 1, 2, 3, 2];
-        foreach (var (eighth, voice) in order.Index())
+        var middle = bar is >= 8 and < 16;
+        foreach (var (eighth, voice) in order.Index().Where(step => !middle || step.Index % 2 == 0))
         {
             var note = chord[voice] + (eighth is 2 or 6 && bar % 2 == 1 ? 12 : 0);
             var gain = eighth % 2 == 0 ? 0.16 : 0.11;

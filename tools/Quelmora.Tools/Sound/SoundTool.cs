@@ -13,12 +13,13 @@ internal sealed class SoundTool : ITool
     {
         var folder = new Argument<string?>("DIR") { Description = "The asset folder to write into; the game's own if not given.", Arity = ArgumentArity.ZeroOrOne };
         var only = new Option<string>("--only") { Description = "Only the sounds whose paths match.", HelpName = "REGEX" };
-        var command = new Command("sound", "Synthesises the music and every effect as Ogg Vorbis files, and measures them.") { folder, only };
-        command.SetAction(given => Write(given.GetValue(folder) ?? AssetLibrary.FindFolder(), given.GetValue(only) ?? ""));
+        var sheet = new Option<string>("--sheet") { Description = "Also draws every sound, as it decodes, on one picture.", HelpName = "FILE" };
+        var command = new Command("sound", "Synthesises the music and every effect as Ogg Vorbis files, and measures them.") { folder, only, sheet };
+        command.SetAction(given => Write(given.GetValue(folder) ?? AssetLibrary.FindFolder(), given.GetValue(only) ?? "", given.GetValue(sheet)));
         return command;
     }
 
-    private static int Write(string folder, string only)
+    private static int Write(string folder, string only, string? sheetFile)
     {
         var effects = Effects.All().Where(effect => Regex.IsMatch(effect.Path, only)).ToList();
         Parallel.ForEach(effects, effect =>
@@ -30,11 +31,21 @@ internal sealed class SoundTool : ITool
         if (Regex.IsMatch(MusicPath, only))
             Save(folder, MusicPath, Mastering.Music(Music.Compose()), loops: true);
 
+        using var sheet = new ContactSheet(columns: 5, cellWidth: 300);
         foreach (var path in effects.Select(effect => effect.Path).Append(MusicPath).Where(path => Regex.IsMatch(path, only)))
         {
-            var figures = Measure(Path.Combine(folder, path + ".ogg"));
+            var file = Path.Combine(folder, path + ".ogg");
+            var samples = new AudioClip(path, file).Decode();
+            var figures = Figures.Of(samples);
             Console.WriteLine($"{path,-34} {figures}{(path == MusicPath ? $"  seam {figures.Seam:0.00}" : "")}");
+            if (sheetFile != null)
+            {
+                using var picture = SoundSheet.Draw(path == MusicPath ? samples[..(Mixer.SampleRate * 16)] : samples);
+                sheet.Add(path == MusicPath ? $"{SoundKey.BGM} (first 16 s)" : path[(path.LastIndexOf('/') + 1)..], picture);
+            }
         }
+        if (sheetFile != null)
+            sheet.Save(sheetFile);
         return 0;
     }
 

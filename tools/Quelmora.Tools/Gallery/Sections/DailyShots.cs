@@ -57,6 +57,7 @@ internal sealed class DailyShots : IGallerySection
         OnStage("daily-clear", 0, player =>
         {
             PopupManager.Instance.Show(PopupType.DailyClear);
+            player.DismissAd();
             player.Wait(3.6);
         }),
         Shot.FromHome("daily-clear-replay", Level, player =>
@@ -64,30 +65,31 @@ internal sealed class DailyShots : IGallerySection
             player.PlayDaily(0);
             CalendarDataNew.Instance.CurrentIndex = player.Host.Now.Day - 1;
             PopupManager.Instance.Show(PopupType.DailyClear);
+            player.DismissAd();
             player.Wait(2);
         }, options => options.WithDailyPlan([0, 1, 2], [options.Now.Day])),
         OnStage("daily-defeat", 0, player =>
         {
             Player.Daily!.LoseGame(LoseReason.normal);
+            player.DismissAd();
             player.Wait(1.6);
         }),
         Shot.FromHome("daily-calendar", Level, player =>
         {
             player.Open(PopupType.Calendar);
             player.Wait(0.5);
-        }, options => options.WithDailyPlan([0, 1, 2], [1]) with { Now = new DateTime(2026, 3, 12, 10, 0, 0) }),
+        }, options => options.WithDailyPlan([0, 1, 2], [1]).On(new DateTime(2026, 3, 12, 10, 0, 0))),
         Shot.FromHome("daily-calendar-chest", Level, player =>
         {
             ShareClass.GoDaily();
             player.Wait(4.2);
-        }, options => options.WithDailyPlan([0, 1, 2], Enumerable.Range(1, 10)).With(CalendarPanelNew.RewardKey, 1) with
-        {
-            Now = new DateTime(2026, 3, 12, 10, 0, 0),
-        }),
+        }, options => options.WithDailyPlan([0, 1, 2], Enumerable.Range(1, 10)).With(CalendarPanelNew.RewardKey, 1)
+            .On(new DateTime(2026, 3, 12, 10, 0, 0))),
     ];
 
     private static Shot OnStage(string name, int level, Action<Player> stage) => Shot.FromHome(name, Level, player =>
     {
+        DailySamples.Use(level);
         player.PlayDaily(level);
         stage(player);
     }, options => options.WithDailyPlan([0, 1, 2]));

@@ -84,5 +84,5 @@ internal sealed class ProgressionShots : IGallerySection
     }
 
     private static Func<PlayOptions, PlayOptions> Week(int score) => options =>
-        (options with { Now = Thursday }).With(RankManager.PlayerRankScoreKey, score);
+        options.On(Thursday).With(RankManager.PlayerRankScoreKey, score);
 }
