@@ -40,7 +40,7 @@ public sealed partial class SettingPopup : Popup
     public void OnHomeClick()
     {
         if (Stage.SceneName == ShareKey.Game)
-            Links.FailThisLevel();
+            RankManager.SetThisLevelFalse(GameManagerBase.level);
         Hide();
         SceneManager.LoadScene(ShareKey.Home);
     }
