@@ -124,10 +124,7 @@ public sealed partial class Home : SceneCtrl
     private void ScheduleEntryPopup(float delay)
     {
         foreach (var type in Preloaded)
-        {
-            if (Templates.Has($"Prefabs/Popup/{type}"))
-                PopupManager.Instance.Preload(type);
-        }
+            PopupManager.Instance.Preload(type);
         CallAfter(delay, () =>
         {
             if (CalendarPanelNew.NeedToGetReward)
