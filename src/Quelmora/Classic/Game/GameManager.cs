@@ -93,7 +93,7 @@ public sealed partial class GameManager : GameManagerBase
     {
         if (ShareClass.CloseInput || gameover || ReadLevel() is not { } loaded)
             return;
-        MarkLevelFailed();
+        RankManager.SetThisLevelFalse(level);
         CleanProp();
         AdManager.interType = InterType.NormalReset;
         AdManager.Instance.TryShowInterstitial();
@@ -154,9 +154,6 @@ public sealed partial class GameManager : GameManagerBase
         GameData.ThemeUnlockLevel = GameData.ScrewUnlockLevel = GameData.BoardUnlockLevel = number - 1;
         GameInit();
     }
-
-    /// <summary>The level being played is lost or abandoned: winning it later this week earns less.</summary>
-    internal static void MarkLevelFailed() => RankManager.SetThisLevelFalse(level);
 
     private void Defeat()
     {
