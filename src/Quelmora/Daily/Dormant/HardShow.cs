@@ -20,7 +20,7 @@ public sealed class HardShow : Component
         mainCanvas = root.Add(new CanvasGroup { BlocksPointer = false });
         var middle = root.Child("Middle").At(0, 120);
         ups = [.. Enumerable.Range(0, 3).Select(i => middle.Image(AssetLibrary.Sprite("DailyGame/Game/Hard/Up")).Named($"Up{i}")
-            .At(-300 + 300 * i, 250 + (i == 1 ? 40 : 0)).Node)];
+            .At(0, 250 + 105 * i).Node)];
         hardImg = middle.Image(AssetLibrary.Sprite("DailyGame/Game/Hard/Band")).Named("Band").Sized(1080, 300).Node;
         hardText = middle.Label("HardStage", Ink.Outlined(Color.White, 0x7A1414), 110).Sized(640, 150).At(0, 10)
             .With(new TextGradient { startColor = Color.White, endColor = Color.Hex(0xFFD2C4) }).Node;

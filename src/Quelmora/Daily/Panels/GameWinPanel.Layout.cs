@@ -12,6 +12,7 @@ public sealed partial class GameWinPanel
         var cheer = root.Child("Confetti");
         confettiParticles = cheer.Add(new ConfettiBurst(cheer));
 
+        root.Panel(940, 860).Named("Body").At(0, -230);
         complete = root.Child("Complete").At(0, 560);
         complete.Rays(760).Node.Spin(360, 12);
         complete.Title("WinTitle", Tone.Go, 760);
