@@ -41,6 +41,13 @@ public sealed class DormantBoardTests : GameTest
         Assert.Equal("345", coins.coinNum!.Value);
         CoinShow.RaiseReduceFakeCoin(45);
         Assert.Equal("300", coins.coinNum.Value);
+
+        // A picture that flies into the counter bursts there and has the counters show the coins again.
+        var flight = MoveImage.CreateMoveToPos(Art.Coins(1), Vector2.Zero, GameEntry.UI.PopUpPanelTransform, coins.Node.WorldPosition);
+        player.Wait(1.3);
+        Assert.False(flight.image.Node.IsAlive);
+        Assert.True(flight.particle.IsPlaying);
+        Assert.Equal("345", coins.coinNum.Value);
     }
 
     [Fact]

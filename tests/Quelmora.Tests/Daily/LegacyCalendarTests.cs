@@ -31,7 +31,13 @@ public sealed class LegacyCalendarTests : GameTest
         var player = StartAtHome(Fresh.Returning(30) with { Now = March12 });
         var data = CalendarData.Instance;
         var stars = data.config.thisMonth.star;
-        (stars[11], stars[10], stars[9]) = (3, 2, 0);
+        (stars[11], stars[10], stars[9]) = (3, 2, 1);
+        data.ThisMonth();
+        Assert.Equal(8, data.CurrentIndex);
+        Array.Fill(stars, 3, 0, 9);
+        data.ThisMonth();
+        Assert.Equal(10, data.CurrentIndex);
+        stars[9] = 0;
         data.ThisMonth();
         Assert.Equal(9, data.CurrentIndex);
         Assert.Equal(20260310, data.SelectDayToInt());

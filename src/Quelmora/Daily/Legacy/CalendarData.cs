@@ -116,7 +116,7 @@ public sealed class CalendarData : Singleton<CalendarData>
         CurrentIndexField = today;
         if (stars[today] < 3)
             return;
-        for (var limit = 1; limit <= 3; limit++)
+        foreach (var limit in (int[])[1, 3])
         {
             for (var i = today - 1; i >= 0; i--)
             {

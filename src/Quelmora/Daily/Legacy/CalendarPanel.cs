@@ -226,6 +226,9 @@ public sealed partial class CalendarPanel : Component
         }, 1.25f);
     }
 
+    [ResetOnBoot]
+    private static void Reset() => temp = null;
+
     /// <summary>Ten points along a smooth curve through three.</summary>
     private static List<Vector2> Curve(Vector2 a, Vector2 b, Vector2 c) => [.. Enumerable.Range(1, 10).Select(i =>
     {

@@ -38,7 +38,7 @@ public static class DailyWidgetTemplates
             LevelGray = root.Image(Art.Ui("BadgeGo")).Sized(130).Tinted(Color.Hex(0xB9B0A4)).Named("Gray").Node,
             LevelGreen = root.Image(Art.Ui("BadgeGo")).Sized(130).Named("Green").Node,
             LevelRed = root.Image(Art.Ui("BadgeRed")).Sized(130).Named("Red").Node,
-            LevelHardHead = root.Image(AssetLibrary.Sprite("DailyGame/Game/Hard/Warning")).Sized(70, 64).Named("Hard").At(0, 86).Node,
+            LevelHardHead = root.Image(AssetLibrary.Sprite("DailyGame/Game/Hard/Warning")).Sized(70, 64).Named("Hard").At(0, 86).Hidden().Node,
         };
         show.LevelNum = root.Text("", Ink.Light, 60).Sized(120, 80).At(0, 4);
         root.Add(show);

@@ -48,6 +48,12 @@ internal sealed class DormantShots : IGallerySection
             GameEntry.UI.OpenPanel<NewFeaturePanel>();
             player.Wait(0.8);
         }),
+        InDaily("dormant-new-feature-view", player =>
+        {
+            (GameEntry.Data.LevelIndex, GameEntry.Data.NewFeatureLevels) = (8, [3, 5, 8, 10, 12, 15, 20]);
+            GameEntry.UI.OpenPanel<NewFeaturePanel>();
+            player.Wait(0.8);
+        }),
         InDaily("dormant-ad-tip", player =>
         {
             GameEntry.UI.OpenPanel<ADTipPanel>();
@@ -93,6 +99,17 @@ internal sealed class DormantShots : IGallerySection
                 stars[day] = day % 4 == 3 ? 0 : 1 + day % 3;
             var canvas = Canvas.CreateRoot(Stage.Root, "Legacy", DrawOrder.Popups);
             Templates.Create(CalendarPanel.PrefabPath, canvas);
+            player.Wait(0.6);
+        }, options => options with { Now = new DateTime(2026, 3, 12, 10, 0, 0) }),
+        Shot.FromHome("dormant-legacy-flight", Level, player =>
+        {
+            var stars = CalendarData.Instance.config.thisMonth.star;
+            for (var day = 0; day < 12; day++)
+                stars[day] = 1 + day % 3;
+            var canvas = Canvas.CreateRoot(Stage.Root, "Legacy", DrawOrder.Popups);
+            var panel = Templates.Create<CalendarPanel>(CalendarPanel.PrefabPath, canvas);
+            player.Wait(0.5);
+            panel.OnFlyStarClick();
             player.Wait(0.6);
         }, options => options with { Now = new DateTime(2026, 3, 12, 10, 0, 0) }),
         Shot.FromHome("dormant-older-daily", Level, player =>
