@@ -11,7 +11,7 @@ public sealed class GameBackPanel : BasePanel
     public GameBackPanel(Node root)
     {
         UIType = UIType.PopUp;
-        (mainCanvas, bG) = PanelMotion.Sheet(root, 860, 720, "BackTitle", null, Tone.Blue);
+        (mainCanvas, bG) = PanelMotion.Sheet(root, 860, 780, "BackTitle", null, Tone.Blue);
         bG.Image(Art.Icon("Home")).Tinted(Color.Hex(0xC98545)).Sized(150).At(0, 120);
         bG.Label("BackTip", Ink.Dark, 46).Sized(720, 130).At(0, -40);
         leaveBtn = bG.Button("Leave", Tone.Red, 340, 140, OnLeaveClick).Labelled("BackLeave");

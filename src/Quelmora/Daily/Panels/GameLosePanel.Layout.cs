@@ -7,7 +7,7 @@ public sealed partial class GameLosePanel
         ("DailyGame/Game/ScrewHole/Hole", "LoseNormal"),
         ("DailyGame/Game/Ice/Ice3", "LoseIce"),
         ("DailyGame/Game/OnOff/Off", "LoseOnOff"),
-        ("DailyGame/Game/Bomb/Body", "LoseBomb"),
+        ("Sprites/Items/Bomb", "LoseBomb"),
         ("Ui/Icons/Clock", "LoseTime"),
     ];
 
@@ -17,8 +17,8 @@ public sealed partial class GameLosePanel
         root.Stretched();
         mainCanvas = root.Add(new CanvasGroup());
         root.Veil(0.6f);
-        infoShow = root.Dialog(900, 1060, "LoseTitle", null, Tone.Red).Named("Info").At(0, 40);
-        var well = infoShow.Well(720, 420).At(0, 150);
+        infoShow = root.Dialog(900, 1120, "LoseTitle", null, Tone.Red).Named("Info").At(0, 20);
+        var well = infoShow.Well(720, 420).At(0, 170);
         animator = well.Add(new StateAnimator());
         loseReason = [.. Reasons.Select((entry, i) =>
         {
@@ -28,11 +28,11 @@ public sealed partial class GameLosePanel
             animator.With(States[i], picture, Motion((LoseReason)i));
             return node;
         })];
-        var buttons = infoShow.Child("Buttons").At(0, -240);
+        var buttons = infoShow.Child("Buttons").At(0, -190);
         var coins = buttons.Button("KeepPlay", Tone.Gold, 380, 150, KeepPlay).At(-200, 0);
         coins.Caption(KeepPlayCost.ToString(System.Globalization.CultureInfo.InvariantCulture), Art.Get("Sprites/Items/Coin"));
         buttons.AdButton("ADKeepPlay", "LoseContinue", 380, 150, ADKeepPlay).At(200, 0);
-        infoShow.Button("GiveUp", Tone.Red, 420, 130, GiveUp).Labelled("LoseGiveUp").At(0, -420);
+        infoShow.Button("GiveUp", Tone.Red, 420, 130, GiveUp).Labelled("LoseGiveUp").At(0, -375);
     }
 
     private static Func<Node, Tween> Motion(LoseReason reason) => reason switch

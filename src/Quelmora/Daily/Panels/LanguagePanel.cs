@@ -26,7 +26,7 @@ public sealed class LanguagePanel : BasePanel
             row.Image(Art.Icon("Globe")).Tinted(Color.Hex(0x2590EA)).Sized(70).At(-250, 0);
             row.Label("LanguageName_" + language, Ink.Dark, 50).Sized(360, 90).At(-20, 0).Aligned(Anchor.Left);
             var toggle = row.Switch("Toggle_" + language, false);
-            toggle.Node.At(220, 0);
+            toggle.Node.At(190, 0);
             return toggle;
         })];
         okBtn = bG.Button("Ok", Tone.Go, 380, 140, () => GameEntry.UI.ClosePanel<LanguagePanel>()).Labelled("LanguageOk");

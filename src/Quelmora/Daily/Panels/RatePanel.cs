@@ -16,12 +16,12 @@ public sealed class RatePanel : BasePanel
     public RatePanel(Node root)
     {
         UIType = UIType.PopUp;
-        (mainCanvas, bG) = PanelMotion.Sheet(root, 900, 900, "RateTitle", null, Tone.Gold);
+        (mainCanvas, bG) = PanelMotion.Sheet(root, 900, 980, "RateTitle", null, Tone.Gold);
         closeBtn = bG.CloseButton(OnCloseClick);
         closeBtn.Node.At(Anchor.TopRight, -42, -46);
-        bG.Image(Art.Get("Sprites/Settings/RateHero")).At(0, 170);
-        bG.Label("RateTip", Ink.Dark, 44).Sized(760, 120).At(0, -20);
-        var row = bG.Child("Stars").Sized(800, 150).At(0, -160);
+        bG.Image(Art.Get("Sprites/Settings/RateHero")).At(0, 200);
+        bG.Label("RateTip", Ink.Dark, 44).Sized(760, 120).At(0, 0);
+        var row = bG.Child("Stars").Sized(800, 150).At(0, -150);
         stars = [.. Enumerable.Range(0, 5).Select(i =>
         {
             var star = row.BareButton($"Star{i + 1}", 150, 150, () => OnStarTouch(i)).Sounding(UIAFX.item_click);
