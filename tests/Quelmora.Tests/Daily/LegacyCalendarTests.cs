@@ -89,4 +89,26 @@ public sealed class LegacyCalendarTests : GameTest
         player.WaitForPopup(PopupType.DailyClear);
         Assert.False(Prefs.HasKey(DailyGameManager.RecordKey));
     }
+
+    [Fact]
+    public void AnUndoInTheOlderDailyModeGivesTheMoveBack()
+    {
+        var player = StartAtHome(Fresh.Returning(30) with { Now = March12 });
+        GameManagerBase.level = 1;
+        SceneManager.LoadScene(OlderDaily.SceneName);
+        player.WaitUntil(() => Player.Board is DailyGameManager, what: "on the older daily board");
+        player.Wait(1.2);
+        var manager = (DailyGameManager)Player.Board!;
+
+        // The second tutorial board: two crossed planks on four screws.
+        player.Move(0, 4);
+        Assert.Equal(1, manager.dRecord.moves);
+        player.Click(nameof(PropType.Undo));
+        // The first use of a prop explains it first.
+        player.WaitForPopup(PopupType.PropToast);
+        player.Click("OK");
+        player.Wait(0.5);
+        Assert.Equal((0, 0), (manager.dRecord.moves, manager.dp.step));
+        Assert.True(manager.dp.holes[0].hasScrew);
+    }
 }
