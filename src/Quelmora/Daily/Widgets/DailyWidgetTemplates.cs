@@ -35,7 +35,7 @@ public static class DailyWidgetTemplates
         {
             lightGreen = root.Glow(240).Tinted(Color.Hex(0x9BE84A)).Named("LightGreen").Node,
             lightRed = root.Glow(240).Tinted(Color.Hex(0xFF8A70)).Named("LightRed").Node,
-            LevelGray = root.Image(Art.Ui("BadgeGo")).Sized(130).Tinted(Color.Hex(0xB9B0A4)).Named("Gray").Node,
+            LevelGray = root.Image(Art.Ui("BadgeWood")).Sized(130).Named("Gray").Node,
             LevelGreen = root.Image(Art.Ui("BadgeGo")).Sized(130).Named("Green").Node,
             LevelRed = root.Image(Art.Ui("BadgeRed")).Sized(130).Named("Red").Node,
             LevelHardHead = root.Image(AssetLibrary.Sprite("DailyGame/Game/Hard/Warning")).Sized(70, 64).Named("Hard").At(0, 86).Hidden().Node,
