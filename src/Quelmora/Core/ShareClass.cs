@@ -68,5 +68,5 @@ public static class ShareClass
     }
 
     [ResetOnBoot]
-    private static void Reset() => (isTest, CloseInput, screenSize, BlackMaskAlpha) = (false, false, CanvasScaler.Reference, DefaultMaskAlpha);
+    private static void Reset() => (isTest, CloseInput, screenSize, BlackMaskAlpha) = (DevControls.Built, false, CanvasScaler.Reference, DefaultMaskAlpha);
 }

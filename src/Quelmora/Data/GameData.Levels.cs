@@ -21,6 +21,8 @@ public sealed partial class GameData
         {
             Level++;
             Prefs.DeleteKey("NormalLevelData");
+            ReportManager.AdjustReport();
+            ReportManager.LevelPass();
         }
         GameManagerBase.level++;
     }

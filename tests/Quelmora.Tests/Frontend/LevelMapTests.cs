@@ -63,13 +63,14 @@ public class LevelMapTests : GameTest
     [Fact]
     public void ACellPlaysAnyLevelUpToTheNewestAndIgnoresLockedOnes()
     {
-        OpenMap(40);
-        Player.Click("42");
+        OpenMap(8);
+        Player.Click("10");
         Player.Wait(0.5);
         Assert.Equal(["Level"], Player.Popups);
 
-        Player.Click("41");
+        Player.Click("8");
         Player.WaitForScene(ShareKey.Game);
+        Assert.Equal(7, GameManagerBase.level);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Quelmora.Tests;
 
 public class SettingsTests : GameTest
@@ -71,6 +73,9 @@ public class SettingsTests : GameTest
 
         Assert.Equal(star == null ? ["Rate"] : [], Player.Popups);
         Assert.Equal(opened, Player.Host.Opened.Count);
+        Player.WaitUntil(() => !ReportManager.Waiting.Any());
+        var rated = Phone.Events.Lines.Select(JObject.Parse).Where(line => (string?)line["event"] == "RateStar").Select(line => (string?)line["value"]);
+        Assert.Equal(star == null ? [] : [star[^1..]], rated);
     }
 
     [Fact]

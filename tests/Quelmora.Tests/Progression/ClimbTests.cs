@@ -9,13 +9,6 @@ public class ClimbTests : GameTest
 
     private int _nextLevels;
 
-    public ClimbTests()
-    {
-        // The normal clear popup belongs to the front end; where it is not built yet, a plain one stands in for it.
-        if (!Templates.Has("Prefabs/Popup/NormalClear"))
-            Templates.Register("Prefabs/Popup/NormalClear", root => root.Add<Popup>());
-    }
-
     /// <summary>Puts the player just below a rival, so that a win of 64 points passes it and a few more.</summary>
     private int PlaceBelowTheBoard()
     {

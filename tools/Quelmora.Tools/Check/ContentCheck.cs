@@ -63,7 +63,8 @@ internal static partial class ContentCheck
             foreach (var name in Enum.GetNames(daily))
                 yield return "DailyGame/AudioClip/" + name;
         }
-        foreach (var type in Enum.GetValues<PopupType>())
+        // Three kinds are numbered but never shown, so they have no popup of their own.
+        foreach (var type in Enum.GetValues<PopupType>().Except([PopupType.Test, PopupType.DailyReward, PopupType.End]))
             yield return $"Prefabs/Popup/{type}";
     }
 

@@ -43,7 +43,7 @@ public sealed partial class Game
         });
         var tap = pieces.Effect(BoardFx.Tap, 140);
         var manager = root.Add(new GameManager { gp = gamePanel, db = banner, clickPs = tap });
-        AddTestControls(hud, manager, banner);
+        AddTestControls(top, manager, banner);
         top.IconButton("Reset", Tone.Blue, "Restart", manager.OnResetClick, 132).At(Anchor.Right, -100, 30);
         root.Overlays();
     }

@@ -1,22 +1,20 @@
 namespace Quelmora;
 
-// Development controls of the Game scene, shown only when the game is started with --test.
+// Development controls of the Game scene: level skip and jump, and the hard-level banner.
 public sealed partial class Game
 {
-    private static void AddTestControls(Node hud, GameManager game, DifficultyBanner banner)
+    /// <summary>Beside the clock, where they cover neither the board nor the props.</summary>
+    private static void AddTestControls(Node top, GameManager game, DifficultyBanner banner)
     {
-        if (!Boot.Options.TestControls)
+        if (DevControls.Strip(top, "TestControls", 1080, 80) is not { } bar)
             return;
-        var bar = hud.Child("TestControls").Sized(1080, 130).At(Anchor.Bottom, 0, 330);
-        bar.Button("Skip", Tone.Purple, 200, 110, game.OnNextBtnClick).Caption(">>");
-        bar.Find("Skip")!.At(-380, 0);
-        var field = bar.Field("Jump", 240, 3);
-        field.Node.At(-120, 0);
-        bar.Button("Go", Tone.Purple, 160, 110, () => game.OnJumpClick(field.Value)).Caption("Go");
-        bar.Find("Go")!.At(100, 0);
+        bar.At(0, -40);
+        DevControls.Button(bar, "Skip", -340, 120, ">>", game.OnNextBtnClick, 76);
         var design = bar.Add(new Design { db = banner });
-        bar.Button("ShowHard", Tone.Purple, 200, 110, design.OnShowClick).Caption("!!");
-        bar.Find("ShowHard")!.At(300, 0);
+        DevControls.Button(bar, "ShowHard", -200, 120, "!!", design.OnShowClick, 76);
+        var field = bar.Field("Jump", 150, 3);
+        field.Node.At(220, 0);
+        DevControls.Button(bar, "Go", 360, 110, "Go", () => game.OnJumpClick(field.Value), 76);
     }
 }
 

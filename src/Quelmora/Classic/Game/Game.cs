@@ -17,7 +17,7 @@ public sealed partial class Game : SceneCtrl
 
     public void OnRankingClick()
     {
-        if (ShareClass.CloseInput || !Templates.Has($"Prefabs/Popup/{PopupType.RankGame}"))
+        if (ShareClass.CloseInput)
             return;
         PopupManager.Instance.Show(PopupType.RankGame);
         GameTip.Send("clickBlankClose", 1.5f);

@@ -44,7 +44,9 @@ public sealed partial class GameManager : GameManagerBase
         gp.Init(levelData);
         db.Show(ltProxt.IsDifficult, ltProxt.IsHard);
         gp.CheckGameLeaderBoard();
+        ReportManager.PlayerFirstPathNode(level, "Enter");
         Splash.FirstClick = false;
+        RatePopup.Open();
         return true;
     }
 
@@ -91,7 +93,7 @@ public sealed partial class GameManager : GameManagerBase
     {
         if (ShareClass.CloseInput || gameover || ReadLevel() is not { } loaded)
             return;
-        MarkLevelFailed();
+        RankManager.SetThisLevelFalse(level);
         CleanProp();
         AdManager.interType = InterType.NormalReset;
         AdManager.Instance.TryShowInterstitial();
@@ -120,6 +122,7 @@ public sealed partial class GameManager : GameManagerBase
         gameover = true;
         PopupManager.Instance.HideAll();
         EventManager.TriggerEvent(EventKey.Data.GameClear);
+        ReportManager.PlayerFirstPathNode(level, "Pass");
         CleanProp();
         yield return Wait.Seconds(0.5f);
         gp.Complete();
@@ -128,7 +131,8 @@ public sealed partial class GameManager : GameManagerBase
         yield return Wait.Seconds(1.5f);
         ShareClass.CloseInput = false;
         GameData.LevelAdd();
-        ShowClearPopup();
+        RankManager.ScoreWin(level - 1, useProp, countDown);
+        RankManager.ShowClearPopup();
     }
 
     /// <summary>Test control: wins the level on the spot.</summary>
@@ -151,19 +155,11 @@ public sealed partial class GameManager : GameManagerBase
         GameInit();
     }
 
-    /// <summary>The result of a won level. The weekly board scores the win here and may show its own popups instead.</summary>
-    private static void ShowClearPopup() => PopupManager.Instance.Show(PopupType.NormalClear);
-
-    /// <summary>A lost or abandoned level counts as failed for the weekly board, once that is wired in here.</summary>
-    static partial void MarkLevelFailedForWeek();
-
-    /// <summary>The level being played is lost or abandoned.</summary>
-    internal static void MarkLevelFailed() => MarkLevelFailedForWeek();
-
     private void Defeat()
     {
         EventManager.TriggerEvent(EventKey.Data.GameClear);
         PopupManager.Instance.Show(PopupType.NormalDefeated);
+        ReportManager.LevelFail();
     }
 
     /// <summary>The current level's board, or null after telling the player and going Home, with nothing lost.</summary>

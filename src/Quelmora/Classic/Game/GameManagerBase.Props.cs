@@ -14,6 +14,7 @@ public abstract partial class GameManagerBase
             case PropType.Time:
                 GameData.Time--;
                 GameData.TimeUseCount++;
+                ReportManager.OnUseProp(nameof(PropType.Time));
                 baseGP.OnTimeClick(countDown, countDown + 30);
                 countDown += 30;
                 SoundManager.Instance.PlayOneShot(SoundKey.time);
@@ -52,6 +53,7 @@ public abstract partial class GameManagerBase
         completeCount = 0;
         GameData.Undo--;
         GameData.UndoUseCount++;
+        ReportManager.OnUseProp(nameof(PropType.Undo));
         record.RemoveAt(record.Count - 1);
         target = record[^1].blocks.Count;
         baseGP.Undo(record[^1]);

@@ -158,6 +158,7 @@ public abstract partial class GameManagerBase : Component
         baseGP.OnScrewdriverClick(false);
         GameData.Screwdriver--;
         GameData.ScrewdriverUseCount++;
+        ReportManager.OnUseProp(nameof(PropType.Screwdriver));
         hole.Out();
         hole.OnScrewdriver();
         EventManager.TriggerEvent(EventKey.Game.Screwdriver, hole);
@@ -183,6 +184,7 @@ public abstract partial class GameManagerBase : Component
         baseGP.OnBombClick(false);
         GameData.Bomb--;
         GameData.BombUseCount++;
+        ReportManager.OnUseProp(nameof(PropType.Bomb));
         block.OnBomb();
         DropLostSelection();
         record.Add(baseGP.GetAllHoleData());
@@ -224,7 +226,10 @@ public abstract partial class GameManagerBase : Component
         if (!Pointer.WentDown || _pressOnUi || HoleAt(Pointer.WorldPosition) is not { } hole)
             return;
         if (!Splash.FirstClick)
+        {
             Splash.FirstClick = true;
+            ReportManager.PlayerFirstPathNode(level, "Start");
+        }
         OnMouseDown(hole);
         clickPs.Node.WorldPosition = Pointer.WorldPosition;
         clickPs.Play();

@@ -11,6 +11,9 @@ public abstract class ClearPopup : Popup
 
     private static readonly Color RingColor = new(1, 0.9f, 0.4f);
 
+    /// <summary>Every showing counts, for the analytics, a finished game after which an interstitial could come.</summary>
+    protected override void OnEnable() => AdManager.Instance.GameCountAfterAds();
+
     /// <summary>The shared entrance; the popups run it as the first step of their own.</summary>
     public virtual IEnumerator<Wait> EnterAnim()
     {

@@ -1,12 +1,21 @@
 namespace Quelmora;
 
-public sealed partial class NormalClearPopup
+public partial class NormalClearPopup
 {
     public NormalClearPopup(Node root)
     {
         BuildHeader(root, "Level Complete", "Well done!", OnLevelClick);
-        themeBar = SkinBar.Create(root, "ThemeBar", "New background", -80);
-        screwBar = SkinBar.Create(root, "ScrewBar", "New screws", -340);
+        BuildSkinParts(root, -80, -340);
+    }
+
+    /// <summary>For a result popup that lays out its own header and then adds the skin bars and the unlock panel.</summary>
+    protected NormalClearPopup() { }
+
+    /// <summary>The two skin bars, at the heights given, and the unlock panel over everything.</summary>
+    protected void BuildSkinParts(Node root, float themeY, float screwY)
+    {
+        themeBar = SkinBar.Create(root, "ThemeBar", "New background", themeY);
+        screwBar = SkinBar.Create(root, "ScrewBar", "New screws", screwY);
 
         var panel = root.Child("Unlock").Stretched();
         unlockSkin = panel.Add(new CanvasGroup());

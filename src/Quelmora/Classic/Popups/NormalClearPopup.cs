@@ -5,7 +5,7 @@ namespace Quelmora;
 /// offer the skin just reached for a rewarded ad.
 /// </summary>
 [Template("Prefabs/Popup/NormalClear")]
-public sealed partial class NormalClearPopup : ClearPopup
+public partial class NormalClearPopup : ClearPopup
 {
     /// <summary>The level just won was the player's newest.</summary>
     public static bool newest;
@@ -20,7 +20,7 @@ public sealed partial class NormalClearPopup : ClearPopup
 
     public int unlockIndex;
 
-    private Routine? _entrance;
+    protected Routine? _entrance;
     private bool _claimed;
 
     public CanvasGroup screwCG => screwBar.cg;
@@ -32,6 +32,7 @@ public sealed partial class NormalClearPopup : ClearPopup
 
     public void OnLevelClick()
     {
+        ReportManager.PlayerFirstPathNode(GameData.Level - 1, "Next");
         Hide();
         if (GameData.Level >= ShareClass.MaxLevel)
             SceneManager.LoadScene(ShareKey.Home);
@@ -74,6 +75,27 @@ public sealed partial class NormalClearPopup : ClearPopup
 
     public override IEnumerator<Wait> EnterAnim()
     {
+        var (theme, screwTrack) = PrepareBars();
+        yield return Wait.For(base.EnterAnim());
+
+        animRts[14].MoveYTo(400, 0.5f).Eased(Ease.InCubic);
+        yield return Wait.Seconds(0.2f);
+
+        SlideInBars();
+        if (!newest)
+        {
+            yield return Wait.For(ShowNextButton());
+            yield break;
+        }
+        yield return Wait.Seconds(1.5f);
+        FillBars(theme, screwTrack);
+        yield return Wait.Seconds(0.5f);
+        yield return Wait.For(ShowNextButton());
+    }
+
+    /// <summary>The unlock panel hidden, both bars shown as they stood before the win, and a newest win counted on both.</summary>
+    protected (SkinTrack Theme, SkinTrack Screw) PrepareBars()
+    {
         unlockSkin.Node.SetActive(false);
         themeCG.Alpha = screwCG.Alpha = 0;
         var (theme, screwTrack) = (SkinTrack.Theme, SkinTrack.ScrewSkin);
@@ -84,25 +106,22 @@ public sealed partial class NormalClearPopup : ClearPopup
             theme.Advance();
             screwTrack.Advance();
         }
-        yield return Wait.For(base.EnterAnim());
+        return (theme, screwTrack);
+    }
 
-        animRts[14].MoveYTo(400, 0.5f).Eased(Ease.InCubic);
-        yield return Wait.Seconds(0.2f);
-
+    protected void SlideInBars()
+    {
         SlideIn(screwCG, 200, 0);
         SlideIn(themeCG, 0, 0.25f);
-        if (!newest)
-        {
-            yield return Wait.For(ShowNextButton());
-            yield break;
-        }
-        yield return Wait.Seconds(1.5f);
+    }
+
+    /// <summary>Each bar that is not yet complete fills by the win, and may open the unlock panel.</summary>
+    protected void FillBars(SkinTrack theme, SkinTrack screwTrack)
+    {
         if (!theme.Complete)
             StartRoutine(Fill(themeBar, theme));
         if (!screwTrack.Complete)
             StartRoutine(Fill(screwBar, screwTrack));
-        yield return Wait.Seconds(0.5f);
-        yield return Wait.For(ShowNextButton());
     }
 
     protected override void OnPopupShow()
@@ -112,10 +131,12 @@ public sealed partial class NormalClearPopup : ClearPopup
         btnText.Value = NextCaption(GameManagerBase.level);
         _entrance?.Stop();
         _entrance = StartRoutine(EnterAnim());
-        EventManager.StartListening(EventKey.AD.RewardFinish, OnRewardFinish);
+        ListenForClaim();
     }
 
     protected override void OnPopupHide() => EventManager.StopListening(EventKey.AD.RewardFinish, OnRewardFinish);
+
+    protected void ListenForClaim() => EventManager.StartListening(EventKey.AD.RewardFinish, OnRewardFinish);
 
     /// <summary>A block slides in from a height of its card while it fades in.</summary>
     private static void SlideIn(CanvasGroup block, float fromY, float delay)

@@ -47,7 +47,7 @@ public sealed partial class NormalDefeatedPopup : DefeatedPopup
 
     protected override void OnPopupShow()
     {
-        GameManager.MarkLevelFailed();
+        RankManager.SetThisLevelFalse(GameManagerBase.level);
         AdManager.interType = InterType.NormalDefeated;
         AdManager.Instance.TryShowInterstitial();
         _entrance?.Stop();

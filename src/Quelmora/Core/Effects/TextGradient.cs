@@ -5,7 +5,7 @@ public enum GradientDirection { Vertical, Horizontal, LeftUpToRightDown, LeftDow
 /// <summary>Colours every glyph of the text on its node with a gradient, in place of the text's own colour.</summary>
 public class TextGradient : MeshEffect
 {
-    private const int DefaultVertexNumPerFont = 6;
+    public const int DefaultVertexNumPerFont = 6;
 
     private readonly List<UiVertex> _vertexBuffers = [];
 

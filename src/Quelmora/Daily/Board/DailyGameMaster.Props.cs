@@ -10,6 +10,7 @@ public sealed partial class DailyGameMaster
     {
         GameData.Time--;
         GameData.TimeUseCount++;
+        ReportManager.OnUseProp(nameof(PropType.Time));
         clock.PropAddTime(30);
     }
 
@@ -17,6 +18,7 @@ public sealed partial class DailyGameMaster
     {
         GameData.Screwdriver--;
         GameData.ScrewdriverUseCount++;
+        ReportManager.OnUseProp(nameof(PropType.Screwdriver));
         Hole.AddHole();
         SoundManager.Instance.PlayOneShot(SoundKey.screwdriver);
     }

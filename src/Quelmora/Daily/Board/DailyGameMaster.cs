@@ -132,7 +132,7 @@ public sealed partial class DailyGameMaster : Component, IPointerDownHandler
         if (isShowUI)
             return;
         isShowUI = true;
-        if (reason == LoseReason.time && Offers.OpenContinue())
+        if (reason == LoseReason.time && ContinuePopup.Open())
             return;
         PopupManager.Instance.Show(PopupType.DailyDefeated);
     }

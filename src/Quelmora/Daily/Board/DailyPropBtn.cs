@@ -36,7 +36,8 @@ public sealed class DailyPropBtn(PropType type, Node countGo, Node addGo, Text c
             return;
         if (add)
         {
-            Offers.OpenPropOffer(type);
+            PropAddPopup.type = type;
+            PopupManager.Instance.Show(PopupType.PropAdd);
             return;
         }
         switch (type)

@@ -13,11 +13,7 @@ public sealed class Calendar : SceneCtrl
         root.Overlays();
     }
 
-    public void OnAchievementClick()
-    {
-        if (Templates.Has("Prefabs/Popup/" + PopupType.Achievement))
-            PopupManager.Instance.Show(PopupType.Achievement);
-    }
+    public void OnAchievementClick() => PopupManager.Instance.Show(PopupType.Achievement);
 
     public override void OnESCBtnClick() => SceneManager.LoadScene(ShareKey.Home);
 

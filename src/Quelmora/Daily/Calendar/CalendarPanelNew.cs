@@ -109,8 +109,7 @@ public sealed partial class CalendarPanelNew : Component
         if (GameData.Coin < PastDayPrice)
         {
             GameTip.Send("Not enough coins", 3);
-            if (Templates.Has("Prefabs/Popup/" + PopupType.Store))
-                PopupManager.Instance.Show(PopupType.Store);
+            PopupManager.Instance.Show(PopupType.Store);
             return;
         }
         GameData.Coin -= PastDayPrice;

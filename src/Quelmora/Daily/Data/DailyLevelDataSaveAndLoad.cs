@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Quelmora;
 
 /// <summary>Reads daily level files, and refuses those that the board could not build or a player could not win.</summary>
-public static class DailyLevelDataSaveAndLoad
+public static partial class DailyLevelDataSaveAndLoad
 {
     public const string PathFormat = "DailyLevel/{0}";
 

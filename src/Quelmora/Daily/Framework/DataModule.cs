@@ -15,6 +15,8 @@ public sealed class DataModule : GameModule
 
     public static event Action? OnPropNumChanged;
 
+    internal static void RaiseCoinChanged() => OnCoinChanged?.Invoke();
+
     public int CoinChangeDelta { get; private set; }
 
     public List<int>? HardLevels { get; set; }

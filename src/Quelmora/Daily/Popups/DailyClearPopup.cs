@@ -48,6 +48,9 @@ public sealed partial class DailyClearPopup : Popup
 
     public override void OnESCBtnClick() => GoHome();
 
+    /// <summary>Like every clear popup, each showing counts a finished game after which an interstitial could come.</summary>
+    protected override void OnEnable() => AdManager.Instance.GameCountAfterAds();
+
     protected override void OnPopupShow()
     {
         var plan = CalendarDataNew.Instance;

@@ -13,11 +13,7 @@ public sealed partial class Daily : SceneCtrl
     public override void OnESCBtnClick() => OnPauseClick();
 
     /// <summary>Opens the settings, which hold the stage clock while they are open.</summary>
-    public void OnPauseClick()
-    {
-        if (Templates.Has("Prefabs/Popup/" + PopupType.Setting))
-            PopupManager.Instance.Show(PopupType.Setting);
-    }
+    public void OnPauseClick() => PopupManager.Instance.Show(PopupType.Setting);
 
     /// <summary>The same stage from its start, with its full time and six holes.</summary>
     public void OnResetClick()

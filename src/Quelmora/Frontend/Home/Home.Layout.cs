@@ -70,6 +70,7 @@ public sealed partial class Home
         sparks.PlayOnEnable = false;
         daily.Node.Add(new DailyBtn(sword1, sword2, sparks));
         dailyGameFlag = daily.Node.Badge("!").Node.Parent!;
+        AddTestControls(hud);
 
         root.Overlays();
     }

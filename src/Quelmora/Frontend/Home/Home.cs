@@ -97,7 +97,7 @@ public sealed partial class Home : SceneCtrl
 
     private void ShowDailyGameFlag()
     {
-        var shown = !Links.IsDailyCompleteToday && GameData.Level > ShareClass.DailyUnlockLevel - 1;
+        var shown = !CalendarDataNew.Instance.IsCompleteToday && GameData.Level > ShareClass.DailyUnlockLevel - 1;
         dailyGameFlag.SetActive(shown);
         if (shown)
             Tweens.Sequence(dailyGameFlag).AppendInterval(4).Append(dailyGameFlag.PunchRotation(15, 0.6f, vibrato: 7)).Forever();
@@ -124,13 +124,10 @@ public sealed partial class Home : SceneCtrl
     private void ScheduleEntryPopup(float delay)
     {
         foreach (var type in Preloaded)
-        {
-            if (Templates.Has($"Prefabs/Popup/{type}"))
-                PopupManager.Instance.Preload(type);
-        }
+            PopupManager.Instance.Preload(type);
         CallAfter(delay, () =>
         {
-            if (Links.CalendarChestWaiting)
+            if (CalendarPanelNew.NeedToGetReward)
                 PopupManager.Instance.Show(PopupType.Calendar);
             else if (!SigninPopup.Open())
                 RatePopup.Open();

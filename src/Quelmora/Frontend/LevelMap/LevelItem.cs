@@ -28,6 +28,9 @@ public sealed class LevelItem : Component
     public void OnLevelClick()
     {
         if (GameData.Level >= index)
-            Links.PlayLevel(index);
+        {
+            GameManagerBase.level = index;
+            SceneManager.LoadScene(ShareKey.Game);
+        }
     }
 }

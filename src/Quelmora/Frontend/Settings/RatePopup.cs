@@ -67,7 +67,11 @@ public sealed class RatePopup : Popup
         }
         Hide();
         if (rateIndex == stars.Length - 1)
+        {
             ApplicationManager.JumpToGoogle();
+            ReportManager.RateFiveStar();
+        }
+        ReportManager.RateStar(rateIndex + 1);
     }
 
     /// <summary>Says that a star must be chosen first. A press during the shake adds nothing.</summary>

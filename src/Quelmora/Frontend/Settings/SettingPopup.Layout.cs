@@ -8,6 +8,7 @@ public sealed partial class SettingPopup
     private readonly Toggle vibration;
     private readonly Node gameBtns;
     private readonly Node privacyPolicy;
+    private readonly Text? testCaption;
 
     public SettingPopup(Node root)
     {
@@ -27,6 +28,10 @@ public sealed partial class SettingPopup
         gameBtns.IconButton("Tutorial", Tone.Purple, "Help", OnTutorialClick, 150).At(-250, 0);
         gameBtns.IconButton("Home", Tone.Red, "Home", OnHomeClick, 150).At(0, 0);
         gameBtns.IconButton("Resume", Tone.Go, "Play", OnPlayClick, 150).At(250, 0);
+
+        if (DevControls.Built)
+            testCaption = DevControls.Button(root.Child("TestMode").Sized(480, 110).At(0, -730), "TestMode", 0, 480, "", OnTestValueChange).Node
+                .GetInChildren<Text>();
     }
 
     private static Toggle SwitchRow(Node well, string name, string key, float y, Action<bool> changed)

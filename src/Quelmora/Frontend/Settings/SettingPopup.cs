@@ -16,6 +16,20 @@ public sealed partial class SettingPopup : Popup
         Show(music, GameData.Music);
         Show(sound, GameData.Sound);
         Show(vibration, GameData.Vibration);
+        ShowTestMode();
+    }
+
+    /// <summary>The development switch of test mode, which shows and hides the development controls of every scene.</summary>
+    public void OnTestValueChange()
+    {
+        DevControls.SwitchTestMode();
+        ShowTestMode();
+    }
+
+    private void ShowTestMode()
+    {
+        if (testCaption != null)
+            testCaption.Value = ShareClass.isTest ? "Test mode: on" : "Test mode: off";
     }
 
     public void OnMusicClick(bool on)
@@ -40,7 +54,7 @@ public sealed partial class SettingPopup : Popup
     public void OnHomeClick()
     {
         if (Stage.SceneName == ShareKey.Game)
-            Links.FailThisLevel();
+            RankManager.SetThisLevelFalse(GameManagerBase.level);
         Hide();
         SceneManager.LoadScene(ShareKey.Home);
     }

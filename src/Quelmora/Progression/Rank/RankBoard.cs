@@ -98,7 +98,7 @@ public sealed partial class RankBoard : Component
             var shown = k < board.Count;
             topPlayers[k].Node.SetActive(shown);
             if (shown)
-                topPlayers[k].UpdateView(RankArt.Avatar(board[k].avatarIndex), RankArt.Frame(board[k].frameIndex), board[k].name, board[k].best);
+                topPlayers[k].UpdateView(HeadItem.AvatarSprite(board[k].avatarIndex), HeadItem.FrameSprite(board[k].frameIndex), board[k].name, board[k].best);
         }
     }
 

@@ -4,20 +4,20 @@ public sealed partial class RankClearPopup
 {
     private readonly RankBoard board;
     private readonly Node levelBtn;
-    private readonly Text btnText;
     private readonly ConfettiBurst confetti;
 
     public RankClearPopup(Node root)
     {
         var confettiNode = root.Child("Confetti");
         confetti = confettiNode.Add(new ConfettiBurst(confettiNode));
-        var panel = root.Panel(1020, 1560).At(0, 60);
+        var panel = root.Panel(1020, 1000).At(0, 380);
         panel.Title("Level Complete", Tone.Go, 720).At(Anchor.Top, 0, -18);
-        var area = panel.Child("Board").Sized(940, 1360).At(0, -70);
+        var area = panel.Child("Board").Sized(940, 820).At(0, -50);
         board = area.Add(new RankBoard(area, new RankBoardStyle(112, Draggable: false, HideNameWhenLocked: false, ShowArrowsInClimb: true)));
-        var next = root.Button("Next", Tone.Go, 560, 180, OnLevelClick);
+        var next = root.Button("Next", Tone.Go, 560, 170, OnLevelClick);
         btnText = next.Caption();
-        levelBtn = next.Node.At(0, -820);
+        levelBtn = next.Node.At(0, -700);
+        BuildSkinParts(root, -255, -490);
     }
 
     public RankBoard Board => board;

@@ -1,11 +1,11 @@
 namespace Quelmora;
 
 /// <summary>
-/// The level-clear popup of the players who see the leaderboard on the result page: the board, the climb of the win, and the way
-/// on to the next level.
+/// The level-clear popup of the players who see the leaderboard on the result page: the board and the climb of the win, then the
+/// skin bars, the unlock panel and the way on to the next level of the normal clear popup.
 /// </summary>
 [Template("Prefabs/Popup/RankClear")]
-public sealed partial class RankClearPopup : Popup
+public sealed partial class RankClearPopup : NormalClearPopup
 {
     /// <summary>The climb of this showing has banked the win's points.</summary>
     private bool banked;
@@ -15,20 +15,21 @@ public sealed partial class RankClearPopup : Popup
         board.ScrollView.Enabled = false;
         AdManager.interType = InterType.NormalComplete;
         AdManager.Instance.TryShowInterstitial();
-        btnText.Value = GameData.Level >= ShareClass.MaxLevel
-            ? LanguageService.Get("Return")
-            : $"{LanguageService.Get("Level")} {GameData.Level + 1}";
+        btnText.Value = NextCaption(GameManagerBase.level);
+        ListenForClaim();
         board.GetScoreDatas();
         RankManager.Instance.UpdateDataByTime();
         board.StartCountdown();
         levelBtn.KillTweens(complete: true);
         levelBtn.SetScale(0);
         banked = false;
-        StartRoutine(EnterAnim());
+        _entrance?.Stop();
+        _entrance = StartRoutine(EnterAnim());
     }
 
     protected override void OnPopupHide()
     {
+        base.OnPopupHide();
         board.StopCountdown();
 
         // Leaving before the climb began must not cost the win its points.
@@ -38,27 +39,26 @@ public sealed partial class RankClearPopup : Popup
 
     public override void Recover() => board.UpdateTopPlaysView();
 
-    /// <summary>The back key goes on to the next level at once, also during the climb.</summary>
-    public override void OnESCBtnClick() => OnLevelClick();
-
-    /// <summary>The next level, or Home once the last level is won.</summary>
-    public void OnLevelClick()
+    public override IEnumerator<Wait> EnterAnim()
     {
-        Hide();
-        if (GameData.Level >= ShareClass.MaxLevel)
-            SceneManager.LoadScene(ShareKey.Home);
-        else
-            EventManager.TriggerEvent(EventKey.Game.ResetLevel);
-    }
-
-    private IEnumerator<Wait> EnterAnim()
-    {
+        var (theme, screwTrack) = PrepareBars();
+        levelBtn.SetScale(0);
         yield return Wait.Seconds(0.2f);
+
         SoundManager.Instance.PlayOneShot(SoundKey.levelClear);
         confetti.StartBurst();
         banked = true;
         yield return Wait.For(board.DoPlayerMove());
-        yield return Wait.For(levelBtn.ScaleTo(1, 0.5f).Eased(Ease.InCubic));
+
+        SlideInBars();
+        if (newest)
+        {
+            yield return Wait.Seconds(1.5f);
+            FillBars(theme, screwTrack);
+            yield return Wait.Seconds(0.5f);
+        }
+        levelBtn.ScaleTo(1, 0.5f).Eased(Ease.InCubic);
+        yield return Wait.Seconds(0.5f);
         levelBtn.Pulse();
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class RankItem
         upDown.Node.At(left + 163, 2);
 
         var head = body.Child("Head").At(left + 250, 2);
-        (avatar, frame) = head.Head(height * 0.78f);
+        (avatar, frame) = head.HeadPair(height * 0.89f);
         nameText = body.Text("", Ink.Dark, 40).Aligned(Anchor.Left).Sized(310, height * 0.6f).At(left + 487, 2);
         nameText.Wraps = false;
 
@@ -58,8 +58,8 @@ public sealed partial class RankItem
     {
         protected override void LateUpdate()
         {
-            avatar.Sprite = RankArt.Avatar(GameData.AvatarIndex);
-            frame.Sprite = RankArt.Frame(GameData.FrameIndex);
+            avatar.Sprite = HeadItem.AvatarSprite(GameData.AvatarIndex);
+            frame.Sprite = HeadItem.FrameSprite(GameData.FrameIndex);
             name.Value = GameData.PlayerName;
         }
     }

@@ -28,14 +28,14 @@ public sealed partial class RankItem : Component
         follow.Enabled = isPlayer;
         if (isPlayer)
         {
-            avatar.Sprite = RankArt.Avatar(GameData.AvatarIndex);
-            frame.Sprite = RankArt.Frame(GameData.FrameIndex);
+            avatar.Sprite = HeadItem.AvatarSprite(GameData.AvatarIndex);
+            frame.Sprite = HeadItem.FrameSprite(GameData.FrameIndex);
             ChangeUpDown(RankManager.RankPlayerUp);
         }
         else
         {
-            avatar.Sprite = RankArt.Avatar(avatarIndex);
-            frame.Sprite = RankArt.Frame(frameIndex);
+            avatar.Sprite = HeadItem.AvatarSprite(avatarIndex);
+            frame.Sprite = HeadItem.FrameSprite(frameIndex);
         }
 
         nameText.Value = name;

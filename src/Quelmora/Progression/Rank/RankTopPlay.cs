@@ -12,7 +12,7 @@ public sealed class RankTopPlay : Component
         var height = tall ? 330 : 290;
         card.Card(side, height).Sprite = Art.Ui(place == 0 ? "CardGold" : "Card");
         card.Image(RankArt.Get(((string[])["Medal", "MedalSilver", "MedalBronze"])[place])).Sized(78, 98).Node.At(0, height / 2f - 6);
-        (avatar, frame) = card.Child("Head").At(0, 34).Head(tall ? 150 : 128);
+        (avatar, frame) = card.Child("Head").At(0, 34).HeadPair(tall ? 171 : 146);
         nameText = card.Text("", Ink.Dark, 34).Sized(side - 30, 50).At(0, -height / 2f + 92);
         nameText.Wraps = false;
         var pill = card.Image(Art.Ui("Pill")).Sized(side - 50, 62).Node.At(0, -height / 2f + 42);

@@ -11,12 +11,14 @@ internal sealed class ProgressionShots : IGallerySection
         Shot.FromHome("rank-clear-climb", 40, player =>
         {
             RankManager.PlayerWinScore = 700;
+            GameManagerBase.level = 40;
             PopupManager.Instance.Show(PopupType.RankClear);
             player.Wait(2.2);
         }, options => Week(900)(options).With(Strategy.TestLeaderboard, 1)),
         Shot.FromHome("rank-clear-done", 40, player =>
         {
             RankManager.PlayerWinScore = 300;
+            GameManagerBase.level = 40;
             PopupManager.Instance.Show(PopupType.RankClear);
             player.Wait(9);
         }, options => Week(900)(options).With(Strategy.TestLeaderboard, 1)),
