@@ -58,7 +58,7 @@ internal sealed class DailyShots : IGallerySection
         {
             PopupManager.Instance.Show(PopupType.DailyClear);
             player.DismissAd();
-            player.Wait(3.6);
+            player.Wait(7);
         }),
         Shot.FromHome("daily-clear-replay", Level, player =>
         {
@@ -66,13 +66,13 @@ internal sealed class DailyShots : IGallerySection
             CalendarDataNew.Instance.CurrentIndex = player.Host.Now.Day - 1;
             PopupManager.Instance.Show(PopupType.DailyClear);
             player.DismissAd();
-            player.Wait(2);
+            player.Wait(4.5);
         }, options => options.WithDailyPlan([0, 1, 2], [options.Now.Day])),
         OnStage("daily-defeat", 0, player =>
         {
             Player.Daily!.LoseGame(LoseReason.normal);
             player.DismissAd();
-            player.Wait(1.6);
+            player.Wait(6.5);
         }),
         Shot.FromHome("daily-calendar", Level, player =>
         {
