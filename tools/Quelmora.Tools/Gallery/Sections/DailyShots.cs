@@ -9,6 +9,14 @@ internal sealed class DailyShots : IGallerySection
         OnStage("daily-stage", 0, player => player.Wait(1.2)),
         OnStage("daily-specials", 2, player => player.Wait(1.2)),
         OnStage("daily-glass", 3, player => player.Wait(1.5)),
+        OnStage("daily-glass-swing", 3, player =>
+        {
+            var blocks = Player.Daily!.blockParent.GetAll<DailyBlock>().Where(static block => block.screws.Count == 2);
+            var screw = blocks.SelectMany(static block => block.screws)
+                .First(static screw => screw.type == ScrewType.normal && !GameUtils.IsObjectOver(screw.Node));
+            player.Tap(screw);
+            player.Wait(0.9);
+        }),
         OnStage("daily-switch-bomb", 4, player =>
         {
             var master = Player.Daily!;
