@@ -16,6 +16,7 @@ public sealed partial class DailyGameMaster
             (block.Layer, block.Color) = (record.Layer, record.Color);
             (node.Layer, node.Depth) = (record.Layer + 6, 10 - record.Layer);
             block.sr.Sprite = BlockArt.Get(record.ID, record.Color);
+            block.sr.Material = Dressed(blockMaterial, record.Color);
             var edge = node.Child("edge").Scaled(0.98f);
             edge.Depth = 0.1f;
             edge.Add(new SpriteRenderer { Sprite = BlockArt.Edge(record.ID), Material = Dressed(edgeMaterial, record.Color) });

@@ -8,6 +8,9 @@ public sealed partial class DailyGameMaster
     /// <summary>The colour pattern laid over the blocks of each <see cref="ColorEnum"/> value.</summary>
     public Sprite?[] blockTextures = [.. Enum.GetValues<ColorEnum>().Select(static color => AssetLibrary.Sprite(BlockTexturePath + (int)color))];
 
+    /// <summary>The glass of a block, with its colour pattern laid over it.</summary>
+    public Material blockMaterial = AssetLibrary.Material("Material/BlockGlass");
+
     /// <summary>The lit rim; each block takes its own copy, since its <see cref="EdgeLight"/> sets the block's turn on it.</summary>
     public Material edgeMaterial = AssetLibrary.Material("Material/BlockEdge");
 
