@@ -100,6 +100,7 @@ public sealed partial class DailyClearPopup : ClearPopup
     public override IEnumerator<Wait> EnterAnim()
     {
         var tile = Prepare(claim: true);
+        animRts[12].SetActive(true);
         claimButton.Interactable = true;
         yield return Wait.For(base.EnterAnim());
 
