@@ -30,8 +30,10 @@ public sealed class SpecialScrewTests : GameTest
         ),
         ["a tapped bomb is defused"] = ([Bomb(2), Plain(), Plain()], (player, screws) =>
         {
+            var bomb = (BombScrew)screws[0];
+            Assert.Equal("DailyGame/Game/Bomb/Digit/2", bomb.CountDown.Sprite?.Name);
             Tap(player, screws[1], true);
-            Assert.Equal(1, ((BombScrew)screws[0]).StepToBomb);
+            Assert.Equal((1, "DailyGame/Game/Bomb/Digit/1"), (bomb.StepToBomb, bomb.CountDown.Sprite?.Name));
             Tap(player, screws[0], true);
             Tap(player, screws[2], true);
             Assert.Equal(1, ((BombScrew)screws[0]).StepToBomb);

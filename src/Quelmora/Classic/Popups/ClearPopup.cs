@@ -82,7 +82,16 @@ public abstract class ClearPopup : Popup
     private void Throb(int element) => animRts[element].ScaleTo(0.95f, 0.35f).Eased(Ease.InOutSine).Forever(LoopType.Yoyo);
 
     /// <summary>Builds the header and the next button; the caller places its own parts between them.</summary>
-    protected void BuildHeader(Node root, string ribbonKey, string praiseKey, Action next)
+    protected void BuildHeader(Node root, string ribbonKey, string praiseKey, Action next) =>
+        BuildHeader(root, ribbonKey, praiseKey, parent =>
+        {
+            var button = parent.Button("Next", Tone.Go, 640, 190, next).At(0, -650);
+            btnText = button.Caption();
+            return button.Node;
+        });
+
+    /// <summary>Builds the header; <paramref name="element12"/> makes the popup's own element 12 where the next button would go.</summary>
+    protected void BuildHeader(Node root, string ribbonKey, string praiseKey, Func<Node, Node> element12)
     {
         var confetti = root.Child("Confetti");
         confetti.Add(new ConfettiBurst(confetti));
@@ -102,9 +111,8 @@ public abstract class ClearPopup : Popup
         var sparkleRight = header.Image("Fx/Sparkle").Sized(110).At(200, 330).Tinted(Fx.Sunlight).Node;
         var glints = header.Child("Glints").At(0, 120);
         glints.Particles(Fx.Twinkle);
-        var button = root.Button("Next", Tone.Go, 640, 190, next).At(0, -650);
-        btnText = button.Caption();
+        var next = element12(root);
         animRts = [ribbon, praise, star, left, right, rays, ringA, ringB, trumpetLeft, trumpetRight, sparkleLeft, sparkleRight,
-            button.Node, glints, header];
+            next, glints, header];
     }
 }

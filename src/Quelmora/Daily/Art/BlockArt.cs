@@ -10,17 +10,53 @@ namespace Quelmora;
 public static class BlockArt
 {
     private const float Unit = Sprite.UnitsPerWorldUnit, Margin = 10;
-    private static readonly Dictionary<(int, ColorEnum, bool), Sprite> Made = [];
+    private const float EdgeWidth = 12;
+    private static readonly Dictionary<(int, ColorEnum), Sprite> Made = [];
+    private static readonly Dictionary<int, Sprite> Edges = [];
 
-    /// <summary>The glass of a block, or its thin edge when <paramref name="edge"/> is set.</summary>
-    public static Sprite Get(int id, ColorEnum color, bool edge = false)
+    /// <summary>The glass of a block.</summary>
+    public static Sprite Get(int id, ColorEnum color)
     {
-        if (!Made.TryGetValue((id, color, edge), out var sprite))
-            Made[(id, color, edge)] = sprite = Draw(id, color, edge);
+        if (!Made.TryGetValue((id, color), out var sprite))
+            Made[(id, color)] = sprite = Draw(id, color);
         return sprite;
     }
 
-    private static Sprite Draw(int id, ColorEnum color, bool edge)
+    /// <summary>
+    /// The rim of a block's glass for the edge material: a band along the outline whose red and green hold the outward direction at
+    /// each point, in the picture's axes (x right, y down, 0.5 for none), so that the material can light the side that faces up.
+    /// </summary>
+    public static Sprite Edge(int id)
+    {
+        if (Edges.TryGetValue(id, out var sprite))
+            return sprite;
+        var outline = DailyBlockShapes.Outline(id);
+        var (min, max) = (outline.Aggregate(Vector2.Min), outline.Aggregate(Vector2.Max));
+        var size = (max - min) * Unit + new Vector2(2 * Margin);
+        var points = outline.Select(point => new Vector2((point.X - min.X) * Unit + Margin, (max.Y - point.Y) * Unit + Margin)).ToArray();
+        var area = 0f;
+        for (var i = 0; i < points.Length; i++)
+            area += Cross(points[i], points[(i + 1) % points.Length]);
+        var svg = new StringBuilder();
+        svg.Append(CultureInfo.InvariantCulture, $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="{size.X:0.#}" height="{size.Y:0.#}" data-pivot="{(-min.X * Unit + Margin) / size.X:0.####} {(-min.Y * Unit + Margin) / size.Y:0.####}">
+            """);
+        for (var i = 0; i < points.Length; i++)
+        {
+            var (a, b) = (points[i], points[(i + 1) % points.Length]);
+            var along = Vector2.Normalize(b - a);
+            var outward = area > 0 ? new Vector2(along.Y, -along.X) : new Vector2(-along.Y, along.X);
+            svg.Append(CultureInfo.InvariantCulture, $"""<line x1="{a.X:0.##}" y1="{a.Y:0.##}" x2="{b.X:0.##}" y2="{b.Y:0.##}" stroke="#{Channel(outward.X):X2}{Channel(outward.Y):X2}80" stroke-width="{EdgeWidth}" stroke-linecap="round"/>""");
+        }
+        svg.Append("</svg>");
+        return Edges[id] = Sprite.FromSvg($"DailyGame/Game/BlockEdge/{id}b", svg.ToString());
+
+        static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - b.X * a.Y;
+
+        static int Channel(float value) => (int)MathF.Round(Math.Clamp(value * 0.5f + 0.5f, 0, 1) * 255);
+    }
+
+    private static Sprite Draw(int id, ColorEnum color)
     {
         var outline = DailyBlockShapes.Outline(id);
         var (min, max) = (outline.Aggregate(Vector2.Min), outline.Aggregate(Vector2.Max));
@@ -45,24 +81,15 @@ public static class BlockArt
               <clipPath id="c"><path d="{path}"/></clipPath>
             </defs>
             """);
-        if (edge)
-        {
-            svg.Append(CultureInfo.InvariantCulture, $"""<path d="{path}" fill="none" stroke="{dark}" stroke-opacity="0.9" stroke-width="9" stroke-linejoin="round"/>""");
-        }
-        else
-        {
-            svg.Append(CultureInfo.InvariantCulture, $"""
-                <path d="{path}" fill="url(#g)"/>
-                <g clip-path="url(#c)">
-                  <rect x="0" y="0" width="{size.X * 0.55f:0.#}" height="{size.Y:0.#}" fill="url(#s)" transform="skewX(-18)"/>
-                  <path d="M {size.X * 0.62f:0.#} {size.Y * 0.2f:0.#} l {size.X * 0.12f:0.#} {size.Y * 0.1f:0.#} M {size.X * 0.2f:0.#} {size.Y * 0.72f:0.#} l {size.X * 0.08f:0.#} {size.Y * 0.05f:0.#}" stroke="#FFFFFF" stroke-opacity="0.35" stroke-width="3" stroke-linecap="round"/>
-                  <path d="{path}" fill="none" stroke="#FFFFFF" stroke-opacity="0.5" stroke-width="10" transform="translate(3 4)"/>
-                </g>
-                <path d="{path}" fill="none" stroke="{dark}" stroke-width="6" stroke-linejoin="round"/>
-                """);
-        }
+        svg.Append(CultureInfo.InvariantCulture, $"""
+            <path d="{path}" fill="url(#g)"/>
+            <g clip-path="url(#c)">
+              <rect x="0" y="0" width="{size.X * 0.55f:0.#}" height="{size.Y:0.#}" fill="url(#s)" transform="skewX(-18)"/>
+              <path d="M {size.X * 0.62f:0.#} {size.Y * 0.2f:0.#} l {size.X * 0.12f:0.#} {size.Y * 0.1f:0.#} M {size.X * 0.2f:0.#} {size.Y * 0.72f:0.#} l {size.X * 0.08f:0.#} {size.Y * 0.05f:0.#}" stroke="#FFFFFF" stroke-opacity="0.35" stroke-width="3" stroke-linecap="round"/>
+            </g>
+            """);
         svg.Append("</svg>");
-        return Sprite.FromSvg($"DailyGame/Game/Block/{id}_{(int)color}{(edge ? "b" : "")}", svg.ToString());
+        return Sprite.FromSvg($"DailyGame/Game/Block/{id}_{(int)color}", svg.ToString());
     }
 
     private static string PathOf(Vector2[] outline, Vector2 min, Vector2 max) =>

@@ -16,13 +16,19 @@ public sealed partial class DailyGameMaster
             (block.Layer, block.Color) = (record.Layer, record.Color);
             (node.Layer, node.Depth) = (record.Layer + 6, 10 - record.Layer);
             block.sr.Sprite = BlockArt.Get(record.ID, record.Color);
+            block.sr.Material = Dressed(blockMaterial, record.Color);
             var edge = node.Child("edge").Scaled(0.98f);
             edge.Depth = 0.1f;
-            edge.Add(new SpriteRenderer { Sprite = BlockArt.Get(record.ID, record.Color, edge: true) });
+            edge.Add(new SpriteRenderer { Sprite = BlockArt.Edge(record.ID), Material = Dressed(edgeMaterial, record.Color) });
             edge.Add<EdgeLight>();
             var big = edge.Child("edgeBig").Scaled(1.019f / 0.98f);
             big.Depth = 0.1f;
-            big.Add(new SpriteRenderer { Sprite = BlockArt.Get(record.ID, record.Color, edge: true), Color = new Color(0.26f, 0.26f, 0.26f, 0.8f) });
+            big.Add(new SpriteRenderer
+            {
+                Sprite = BlockArt.Edge(record.ID),
+                Material = Dressed(spriteWithTextureMaterial, record.Color),
+                Color = new Color(0.26f, 0.26f, 0.26f, 0.8f),
+            });
             foreach (var sprite in node.GetAll<SpriteRenderer>(includeInactive: true))
                 sprite.Order = record.Layer * 10;
             var shadow = blockParent.Child(node.Name + "Shadow");

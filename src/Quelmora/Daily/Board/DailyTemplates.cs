@@ -83,8 +83,8 @@ public static class DailyTemplates
         bomb.bombSpark = body.Child("Spark").At(0.3f, 0.42f).Add(new SpriteRenderer { Sprite = Sprite("Bomb/Spark") });
         bomb.bombSpark.Node.ScaleTo(1.35f, 0.12f).Forever(LoopType.Yoyo);
         bomb.whiteMask = screw.Child("Flash").Hidden().Add(new SpriteRenderer { Sprite = Sprite("Bomb/Flash"), Color = Color.Clear });
-        bomb.CountDown = screw.Child("Count").At(0, -0.03f).Scaled(0.01f).Sized(44, 44)
-            .Add(new Text { FontSize = 40, Color = Color.White, Style = Ink.Outlined(Color.White, 0x4A0C0C).Style });
+        bomb.CountDown = screw.Child("Count").At(0, -0.04f).Add(new SpriteRenderer());
+        bomb.CountDownNums = [.. Enumerable.Range(0, global::Quelmora.BombScrew.MostSteps + 1).Select(static count => Sprite("Bomb/Digit/" + count))];
         bomb.boomParticle = screw.Child("Boom").Scaled(0.01f).Hidden().Add(new ParticleSystem(Fx.StarBurst with
         {
             Sprites = [AssetLibrary.Sprite("Fx/Puff"), AssetLibrary.Sprite("Fx/Star")],

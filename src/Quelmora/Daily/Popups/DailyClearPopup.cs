@@ -5,14 +5,17 @@ namespace Quelmora;
 /// day's first clear (40 with a rewarded ad), and goes Home.
 /// </summary>
 [Template("Prefabs/Popup/" + nameof(PopupType.DailyClear))]
-public sealed partial class DailyClearPopup : Popup
+public sealed partial class DailyClearPopup : ClearPopup
 {
     public const int Reward = 20;
+
+    private const float CaptionY = -230;
 
     public bool isRePlay;
 
     private bool _doubled;
     private bool _leaving;
+    private Routine? _entrance;
 
     public void GetReward()
     {
@@ -48,9 +51,6 @@ public sealed partial class DailyClearPopup : Popup
 
     public override void OnESCBtnClick() => GoHome();
 
-    /// <summary>Like every clear popup, each showing counts a finished game after which an interstitial could come.</summary>
-    protected override void OnEnable() => AdManager.Instance.GameCountAfterAds();
-
     protected override void OnPopupShow()
     {
         var plan = CalendarDataNew.Instance;
@@ -68,20 +68,16 @@ public sealed partial class DailyClearPopup : Popup
         GameData.DailyLevel++;
         AdManager.interType = InterType.DailyComplete;
         AdManager.Instance.TryShowInterstitial();
-        if (isRePlay)
-        {
-            StartRoutine(EnterWithoutReward());
-        }
-        else
-        {
+        if (!isRePlay)
             GetReward();
-            StartRoutine(EnterAnim());
-        }
+        _entrance?.Stop();
+        _entrance = StartRoutine(isRePlay ? EnterWithoutReward() : EnterAnim());
         EventManager.StartListening(EventKey.AD.RewardFinish, OnRewardFinish);
     }
 
     protected override void OnPopupHide()
     {
+        _entrance?.Stop();
         EventManager.StopListening(EventKey.AD.RewardFinish, OnRewardFinish);
         ShareClass.CloseInput = false;
     }
@@ -97,5 +93,81 @@ public sealed partial class DailyClearPopup : Popup
         OnPopupHide();
         PopupManager.Instance.Hide(this);
         SceneManager.LoadScene(ShareKey.Home);
+    }
+
+    /// <summary>The day's reward: after the shared entrance the claim button comes in, the tile bounces up, the coins gleam and
+    /// shine out, and the way Home follows.</summary>
+    public override IEnumerator<Wait> EnterAnim()
+    {
+        var tile = Prepare(claim: true);
+        animRts[12].SetActive(true);
+        claimButton.Interactable = true;
+        yield return Wait.For(base.EnterAnim());
+
+        animRts[14].MoveYTo(400, 0.5f).Eased(Ease.InCubic);
+        animRts[12].ScaleTo(1, 0.5f).Eased(Ease.InCubic);
+        yield return Wait.Seconds(0.5f);
+
+        animRts[12].Pulse();
+        reward.SetActive(true);
+        RevealCaption();
+        tile.rt.ScaleTo(new Vector2(1.5f), 0.75f).Eased(Ease.OutBounce);
+        yield return Wait.Seconds(0.05f);
+
+        rewardIconMaterial.FloatTo("_Value", 1.5f, 1.5f);
+        yield return Wait.Seconds(0.4f);
+
+        tile.Play();
+        yield return Wait.Seconds(2);
+
+        animRts[15].ScaleTo(1, 0.3f);
+    }
+
+    /// <summary>A replayed day pays nothing: the tile shows its claimed mark, and only the way Home is offered.</summary>
+    private IEnumerator<Wait> EnterWithoutReward()
+    {
+        var tile = Prepare(claim: false);
+        animRts[12].SetActive(false);
+        RevealCaption();
+        tile.rt.ScaleTo(new Vector2(1.5f), 0.75f).Eased(Ease.OutBounce);
+        yield return Wait.For(base.EnterAnim());
+
+        animRts[14].MoveYTo(400, 0.5f).Eased(Ease.InCubic);
+        yield return Wait.Seconds(0.6f);
+
+        reward.SetActive(true);
+        animRts[16].SetActive(true);
+        animRts[16].ScaleTo(1, 0.3f);
+    }
+
+    private DailyClearReward Prepare(bool claim)
+    {
+        reward.SetActive(false);
+        rewardIconMaterial.SetFloat("_Value", -1);
+        animRts[15].KillTweens();
+        animRts[15].SetScale(0);
+        animRts[16].KillTweens();
+        animRts[16].SetScale(0);
+        animRts[16].SetActive(false);
+        rewardTextCG.Alpha = 0;
+        var tile = rewards[0];
+        if (claim)
+            tile.Claim();
+        else
+            tile.Claimed();
+        tile.countText.Value = "x" + Reward;
+        tile.rt.KillTweens();
+        tile.rt.Scale = new Vector2(1.5f, 2);
+        tile.light.KillTweens();
+        tile.light.Spin(-360, 20);
+        return tile;
+    }
+
+    private void RevealCaption()
+    {
+        rewardTextCG.FadeTo(1, 0.5f);
+        rewardTextCG.Node.KillTweens();
+        rewardTextCG.Node.Y = CaptionY - 50;
+        rewardTextCG.Node.MoveYTo(CaptionY, 0.6f);
     }
 }

@@ -10,7 +10,10 @@ public sealed class BombScrew : DailyScrew
     public const int MostSteps = 9;
 
     public int StepToBomb = 5;
-    public Text CountDown = null!;
+    public SpriteRenderer CountDown = null!;
+
+    /// <summary>The digit picture of each count, from 0 to <see cref="MostSteps"/>.</summary>
+    public Sprite?[] CountDownNums = [];
     public SpriteRenderer bombBase = null!, bombTop = null!, bombFuse = null!, bombSpark = null!, whiteMask = null!;
     public ParticleSystem boomParticle = null!;
     public Sequence? sq;
@@ -40,7 +43,7 @@ public sealed class BombScrew : DailyScrew
         base.InitViewOfLevelEditor(color, layer);
         (bombBase.Order, bombFuse.Order, bombSpark.Order) = (10 * layer + 2, 10 * layer + 3, 10 * layer + 4);
         CountDown.Order = 10 * layer + 6;
-        CountDown.Value = StepToBomb.ToString();
+        ShowCount();
     }
 
     public override void Init(Data.Screw data)
@@ -58,8 +61,10 @@ public sealed class BombScrew : DailyScrew
     public void SetBomb()
     {
         bombSpark.Enabled = false;
-        CountDown.Value = StepToBomb.ToString();
+        ShowCount();
     }
+
+    private void ShowCount() => CountDown.Sprite = CountDownNums.ElementAtOrDefault(StepToBomb);
 
     public void CheckBomb(DailyScrew screw)
     {
@@ -67,7 +72,7 @@ public sealed class BombScrew : DailyScrew
             return;
         StepToBomb--;
         bombSpark.Enabled = true;
-        CountDown.Value = StepToBomb.ToString();
+        ShowCount();
         CountDown.Node.PunchScale(new Vector2(0.4f), 0.3f, 2, 0);
         if (StepToBomb >= 2)
         {

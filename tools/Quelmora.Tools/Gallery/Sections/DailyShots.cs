@@ -9,6 +9,14 @@ internal sealed class DailyShots : IGallerySection
         OnStage("daily-stage", 0, player => player.Wait(1.2)),
         OnStage("daily-specials", 2, player => player.Wait(1.2)),
         OnStage("daily-glass", 3, player => player.Wait(1.5)),
+        OnStage("daily-glass-swing", 3, player =>
+        {
+            var blocks = Player.Daily!.blockParent.GetAll<DailyBlock>().Where(static block => block.screws.Count == 2);
+            var screw = blocks.SelectMany(static block => block.screws)
+                .First(static screw => screw.type == ScrewType.normal && !GameUtils.IsObjectOver(screw.Node));
+            player.Tap(screw);
+            player.Wait(0.9);
+        }),
         OnStage("daily-switch-bomb", 4, player =>
         {
             var master = Player.Daily!;
@@ -58,7 +66,7 @@ internal sealed class DailyShots : IGallerySection
         {
             PopupManager.Instance.Show(PopupType.DailyClear);
             player.DismissAd();
-            player.Wait(3.6);
+            player.Wait(7);
         }),
         Shot.FromHome("daily-clear-replay", Level, player =>
         {
@@ -66,13 +74,13 @@ internal sealed class DailyShots : IGallerySection
             CalendarDataNew.Instance.CurrentIndex = player.Host.Now.Day - 1;
             PopupManager.Instance.Show(PopupType.DailyClear);
             player.DismissAd();
-            player.Wait(2);
+            player.Wait(4.5);
         }, options => options.WithDailyPlan([0, 1, 2], [options.Now.Day])),
         OnStage("daily-defeat", 0, player =>
         {
             Player.Daily!.LoseGame(LoseReason.normal);
             player.DismissAd();
-            player.Wait(1.6);
+            player.Wait(6.5);
         }),
         Shot.FromHome("daily-calendar", Level, player =>
         {
