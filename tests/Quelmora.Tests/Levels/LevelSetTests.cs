@@ -101,6 +101,19 @@ public class LevelSetTests
     }
 
     [Fact]
+    public void CarelessPlayersWinFewerLevelsEveryHundredAndFewHardOnes()
+    {
+        var rates = Levels.Value.AsParallel().AsOrdered()
+            .Select((level, index) => Careless.WinRate(new Board(level.Level), new Plan(index + 1).Clock, Designer.Games, index)).ToArray();
+        var hundreds = rates.Chunk(100).Select(chunk => chunk.Average()).ToList();
+        Assert.Equal(hundreds.OrderDescending(), hundreds);
+        // Hard levels are measured over more games, so that the limit is not a matter of chance.
+        var hard = Enumerable.Range(0, rates.Length).Where(index => new Plan(index + 1).Mark == Plan.Kind.Hard).AsParallel()
+            .Select(index => (Index: index, Rate: Careless.WinRate(new Board(Levels.Value[index].Level), new Plan(index + 1).Clock, 1000, index))).ToList();
+        Assert.All(hard, level => Assert.True(level.Rate <= 0.25f, $"Hard level {level.Index + 1} is won by {level.Rate:0%} of careless players."));
+    }
+
+    [Fact]
     public void TheOlderDailyModeFindsSixtyFourBoardsTheTutorialFirst()
     {
         var records = ClassicRecords().ToList();

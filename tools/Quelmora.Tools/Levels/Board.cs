@@ -55,7 +55,8 @@ public sealed partial class Board
             yield return BitOperations.TrailingZeroCount(mask);
     }
 
-    public State Start() => new(this);
+    /// <summary>The board at the start; the solver's is as wary as asked, the careless player's never is.</summary>
+    public State Start(bool careless = false) => new(this, !careless && State.Wary);
 
     private static ulong Mask(IEnumerable<int> indexes) => indexes.Aggregate(0UL, (mask, index) => mask | Bit(index));
 

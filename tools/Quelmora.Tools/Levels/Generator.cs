@@ -121,6 +121,13 @@ public static class Generator
                 hard.Count == 0 ? "-" : $"{hard.Average(row => row.Careless):0%} (max {hard.Max(row => row.Careless):0%})",
                 $"{hundred.Count(row => row.Proven)}/{hundred.Count()}");
         }
+        var hardMisses = rows.Where(row => new Plan(row.Number).Mark == Plan.Kind.Hard && row.Careless > new Plan(row.Number).Band.High)
+            .Select(row => row.Number).Order().ToList();
+        if (hardMisses.Count > 0)
+            Console.WriteLine($"Hard levels that careless players win too often: {string.Join(' ', hardMisses)}");
+        var easy = rows.Where(row => row.Number > Catalogue.HandMade && row.Careless > new Plan(row.Number).Band.High).Select(row => row.Number).Order().ToList();
+        if (easy.Count > 0)
+            Console.WriteLine($"Levels that careless players win more often than their plan asks: {string.Join(' ', easy)}");
         var first = rows.Where(row => row.Number <= 10).ToList();
         AnsiConsole.Write(table);
         Console.WriteLine($"Levels 1-10: the careless player wins {first.Min(row => row.Careless):0%} or more.");

@@ -141,7 +141,7 @@ public static class Careless
         var won = 0;
         for (var game = 0; game < games; game++)
         {
-            var state = board.Start();
+            var state = board.Start(careless: true);
             state.Settle();
             for (var move = 0; move < budget && !state.Won; move++)
             {

@@ -10,9 +10,12 @@ public sealed class State
 
     private readonly Board _board;
 
-    internal State(Board board)
+    private readonly bool _wary;
+
+    internal State(Board board, bool wary)
     {
         _board = board;
+        _wary = wary;
         Screws = board.StartScrews;
         Poses = [.. board.Planks.Select(_ => AtHome)];
     }
@@ -20,6 +23,7 @@ public sealed class State
     private State(State other)
     {
         _board = other._board;
+        _wary = other._wary;
         Screws = other.Screws;
         Fallen = other.Fallen;
         Bombs = other.Bombs;
@@ -175,7 +179,7 @@ public sealed class State
             var blocked = (swing.SwingHits[step] & Screws & ~Board.Bit(pivot)) != 0;
             foreach (var other in Others(plank))
                 blocked = blocked || _board.PlankSwing(swing, step, other, PoseOf(other));
-            if (blocked && Wary)
+            if (blocked && _wary)
                 return Jam(plank);
             if (blocked)
             {
@@ -205,7 +209,7 @@ public sealed class State
             screws.RemoveAt(0);
         }
         // A plank that lands on one screw tips, and the push takes it off; on two it stays.
-        if (screws.Count > (Wary ? 0 : 1) || float.IsFinite(firstPlank))
+        if (screws.Count > (_wary ? 0 : 1) || float.IsFinite(firstPlank))
             return Jam(plank);
         Fallen |= Board.Bit(plank.Index);
         Moving |= from.FallSweep;
