@@ -28,7 +28,7 @@ public static class Designer
             family.Draw(sketch);
             Straps(sketch, tuned.Planks);
             var composed = Composer.Compose(family.Name, sketch.Parts, tuned, frame, random);
-            if (!composed.Ok || !Teaches(tuned, composed.Level))
+            if (!composed.Ok || !Teaches(tuned, composed.Level) || composed.Level.blocks.Count < Math.Min(plan.Planks, MinimumPlanks(plan)))
                 continue;
             var level = composed.Level;
             var board = new Board(level);
@@ -55,6 +55,9 @@ public static class Designer
         }
         return nearest;
     }
+
+    /// <summary>From level 31 on a figure that its checks have left with only a few planks is too thin to keep.</summary>
+    public static int MinimumPlanks(Plan plan) => plan.Number > 30 ? 5 : 2;
 
     /// <summary>Whether the level brings in what its plan says, and nothing it should not have yet.</summary>
     public static bool Teaches(Plan plan, LevelData level)
