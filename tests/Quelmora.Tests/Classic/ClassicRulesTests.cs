@@ -10,7 +10,7 @@ public class ClassicRulesTests : GameTest
     public void EveryShippedBoardStartsAtRestWithNoScrewUnderAPlank()
     {
         StartAtHome(Fresh.Returning(10));
-        Assert.Equal(2, GameData.levels.Count);
+        Assert.True(GameData.levels.Count >= 2);
         for (var level = 0; level < 10; level++)
         {
             Player.PlayLevel(level);

@@ -1,0 +1,73 @@
+using System.CommandLine;
+
+namespace Quelmora.Tools.Levels;
+
+internal sealed class LevelsTool : ITool
+{
+    public Command Describe()
+    {
+        var seed = CommonOptions.Seed();
+        var only = new Option<int[]>("--only") { Description = "Makes only these level numbers again (1 to 500), keeping the rest.", AllowMultipleArgumentsPerToken = true };
+        var wary = new Option<bool>("--wary") { Description = "Trusts no plank to slide off a screw that it lands on." };
+        var generate = new Command("generate", "Makes the levels from a seed, proves each one winnable and measures it.") { seed, only, wary };
+        generate.SetAction(given =>
+        {
+            State.Wary = given.GetValue(wary);
+            return Generator.Run(given.GetValue(seed), given.GetValue(only) ?? []);
+        });
+
+        var folder = new Argument<string>("DIR") { Description = "Where the sheets go." };
+        var sheet = new Command("sheet", "Draws every level as the game draws it, fifty to a sheet.") { folder };
+        sheet.SetAction(given => Sheets.Draw(given.GetRequiredValue(folder)));
+
+        var workers = new Option<int>("--workers") { Description = "Games played at once, each in a process of its own.", DefaultValueFactory = _ => Math.Min(8, Environment.ProcessorCount) };
+        var part = new Option<string?>("--part") { Description = "Plays only every Nth level from the Kth on.", HelpName = "K/N" };
+        var pace = new Option<double[]>("--pace") { Description = "Seconds a move.", DefaultValueFactory = _ => [1.2, 2.0], AllowMultipleArgumentsPerToken = true };
+        var verify = new Command("verify", "Replays the stored solution of every level in the real game, headless, through taps.") { workers, part, pace };
+        verify.SetAction(given => Verifier.Run(given.GetValue(workers), given.GetValue(part), given.GetValue(pace)!));
+
+        var report = new Command("report", "Measures the levels as they lie: planks, moves, time and the careless player's win rate.") { seed };
+        report.SetAction(given => Generator.Report(given.GetValue(seed)));
+
+        var number = new Argument<int>("NUMBER") { Description = "The level's number, 1 to 500." };
+        var family = new Option<string?>("--family") { Description = "Only this family." };
+        var explain = new Option<bool>("--explain") { Description = "Takes the first draft without a way through apart, move by move." };
+        var trial = new Command("trial", "Drafts every family for one level and counts what became of the drafts.") { number, family, explain };
+        trial.SetAction(given => Trial.Run(given.GetValue(number), given.GetValue(family), given.GetValue(explain)));
+
+        var file = new Argument<string>("FILE") { Description = "The PNG file to write." };
+        var sketches = new Command("sketches", "Draws every family's figure for one level, before any check.") { number, file };
+        sketches.SetAction(given => Preview.Families(given.GetValue(number), given.GetRequiredValue(file)));
+
+        var index = new Argument<int>("INDEX") { Description = "The level's index, from 0." };
+        var replay = new Command("replay", "Looks for a way through one level on the model that the real game confirms at every pace.") { index, pace };
+        replay.SetAction(given =>
+        {
+            using (new HeadlessHost(new RunOptions(), new PlayOptions().Now))
+            {
+                var level = Catalogue.Read(Catalogue.LevelPath(Catalogue.Files()[given.GetValue(index)]));
+                // The first way, trusting planks to slide off screws or not, that wins at every pace.
+                foreach (var wary in new[] { false, true })
+                {
+                    State.Wary = wary;
+                    foreach (var moves in Solver.Ways(new Board(level)))
+                    {
+                        var results = given.GetValue(pace)!.Select(speed => Verifier.Replay(given.GetValue(index), moves, speed)).ToList();
+                        Console.WriteLine($"{string.Join(' ', moves)}: {string.Join(", ", results.Select(result => result.Won ? "won" : result.Detail))}");
+                        if (results.All(result => result.Won))
+                            return 0;
+                    }
+                }
+            }
+            if (Verifier.Discover(given.GetValue(index)) is { } found)
+            {
+                var results = given.GetValue(pace)!.Select(speed => Verifier.Replay(given.GetValue(index), found, speed)).ToList();
+                Console.WriteLine($"{string.Join(' ', found)}: {string.Join(", ", results.Select(result => result.Won ? "won" : result.Detail))}");
+                return results.All(result => result.Won) ? 0 : 1;
+            }
+            return 1;
+        });
+
+        return new Command("levels", "Makes, draws and proves the classic levels.") { generate, sheet, verify, report, trial, sketches, replay };
+    }
+}
