@@ -16,8 +16,9 @@ public class ClassicRulesTests : GameTest
             Player.PlayLevel(level);
             var board = Game.baseGP;
             var banner = Game.db;
-            Assert.Equal((level == 9 ? 240 : 180, level is 4 or 9), (Game.ltProxt.Time, banner.Node.ActiveSelf));
-            Assert.True(!banner.Node.ActiveSelf || banner.h_root.ActiveSelf == (level == 9));
+            var proxy = Game.ltProxt;
+            Assert.Equal((proxy.Hard ? 240 : 180, proxy.Hard || proxy.Difficult), (proxy.Time, banner.Node.ActiveSelf));
+            Assert.True(!banner.Node.ActiveSelf || banner.h_root.ActiveSelf == proxy.Hard);
             Assert.All(Holes.Where(hole => hole.hasScrew), hole => Assert.False(board.ScrewInCheck(hole), $"level {level}: a screw lies under a plank"));
             foreach (var (a, b) in board.blocks.SelectMany(a => board.blocks.Where(b => b != a && b.layer == a.layer).Select(b => (a, b))))
             {

@@ -68,6 +68,9 @@ internal sealed class LevelsTool : ITool
             return 1;
         });
 
-        return new Command("levels", "Makes, draws and proves the classic levels.") { generate, sheet, verify, report, trial, sketches, replay };
+        return new Command("levels", "Makes, draws and proves the classic levels, and with \"daily\" the daily challenge's.")
+        {
+            generate, sheet, verify, report, trial, sketches, replay, Daily.DailyLevelsTool.Describe(),
+        };
     }
 }

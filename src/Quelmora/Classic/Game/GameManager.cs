@@ -42,7 +42,7 @@ public sealed partial class GameManager : GameManagerBase
         record.Add(levelData);
         target = levelData.blocks.Count;
         gp.Init(levelData);
-        db.Show(ltProxt.IsDifficult, ltProxt.IsHard);
+        db.Show(ltProxt.Difficult, ltProxt.Hard);
         gp.CheckGameLeaderBoard();
         ReportManager.PlayerFirstPathNode(level, "Enter");
         Splash.FirstClick = false;

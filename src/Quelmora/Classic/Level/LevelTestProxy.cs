@@ -7,7 +7,7 @@ public sealed partial class GameManager
     {
         public const string LevelOrder = "LevelTest/LevelOrder", DifficultyOrder = "LevelTest/DifficultyOrder";
 
-        private const int Hard = 6, Difficult = 5;
+        private const int HardDigit = 6, DifficultDigit = 5;
 
         /// <summary>The order tables are in force.</summary>
         public bool test;
@@ -18,12 +18,12 @@ public sealed partial class GameManager
         /// <summary>Difficulty digit by level index.</summary>
         public int[] difficulty = [];
 
-        public int Time => IsHard ? ShareClass.LimitTimeHard : ShareClass.LimitTime;
+        public int Time => Hard ? ShareClass.LimitTimeHard : ShareClass.LimitTime;
 
-        public bool IsHard => test && DigitAt(GameManagerBase.level) == Hard;
+        public bool Hard => test && DigitAt(GameManagerBase.level) == HardDigit;
 
         /// <summary>Marked difficult, below the limit that the order mode sets.</summary>
-        public bool IsDifficult => test && DigitAt(GameManagerBase.level) == Difficult && GameManagerBase.level < DifficultLimit(Strategy.levelOrderMode);
+        public bool Difficult => test && DigitAt(GameManagerBase.level) == DifficultDigit && GameManagerBase.level < DifficultLimit(Strategy.levelOrderMode);
 
         /// <summary>The number of the level file for the current level index.</summary>
         public int FileNumber => !test ? GameManagerBase.level

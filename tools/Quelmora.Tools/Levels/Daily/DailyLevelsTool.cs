@@ -3,9 +3,10 @@ using System.CommandLine;
 namespace Quelmora.Tools.Levels.Daily;
 
 /// <summary>"levels daily": makes, draws, measures and proves the daily challenge's levels.</summary>
-internal sealed class DailyLevelsTool : ITool
+internal static class DailyLevelsTool
 {
-    public Command Describe()
+    /// <summary>The "daily" branch of the levels command.</summary>
+    public static Command Describe()
     {
         var only = new Option<int[]>("--only") { Description = "Makes only these level ids again (0 to 142), keeping the rest.", AllowMultipleArgumentsPerToken = true };
         var salt = new Option<int>("--salt") { Description = "Draws other levels than the usual ones, for replacing a few." };
@@ -31,6 +32,6 @@ internal sealed class DailyLevelsTool : ITool
         var report = new Command("report", "Measures the daily levels as they lie: screws, solution time and the careless player's win rate, by band.");
         report.SetAction(_ => DailyGenerator.Report());
 
-        return new Command("levels", "Makes, draws and proves levels.") { new Command("daily", "The daily challenge's levels.") { generate, sheet, verify, careless, report } };
+        return new Command("daily", "The daily challenge's levels.") { generate, sheet, verify, careless, report };
     }
 }
