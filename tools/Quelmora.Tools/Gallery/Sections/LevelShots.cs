@@ -17,6 +17,8 @@ internal sealed class LevelShots : IGallerySection
     /// <summary>Past the intro, and past the banner of a hard level.</summary>
     private static Shot Level(string name, int index, double seconds = 1.5) => Shot.FromHome(name, index, player =>
     {
+        // Home's buttons come in during its first second.
+        player.Wait(1.3);
         player.Click("Play");
         player.WaitForScene(ShareKey.Game);
         player.Wait(seconds);
