@@ -8,25 +8,27 @@ internal sealed class MonkeyTool : ITool
     public Command Describe()
     {
         var minutes = new Option<double>("--minutes") { Description = "Game time to play, shared among the stages of progress.", DefaultValueFactory = _ => 2 };
+        var assets = new Option<string>("--assets") { Description = "Plays with a changed copy of the content.", HelpName = "DIR" };
         var show = new Option<bool>("--show") { Description = "Prints each stage's whole script, faulty or not." };
         var (seed, size) = (CommonOptions.Seed(), CommonOptions.Size());
         var command = new Command("monkey", "Plays at random from several stages of progress, and prints a drive script that repeats any fault found.")
         {
-            seed, minutes, size, show,
+            seed, minutes, size, assets, show,
         };
-        command.SetAction(given => Run(given.GetValue(seed), given.GetValue(minutes), given.GetValue(size), given.GetValue(show)));
+        command.SetAction(given => Run(given.GetValue(seed), given.GetValue(minutes),
+            new PlayOptions { Size = given.GetValue(size), AssetFolder = given.GetValue(assets) ?? AssetLibrary.FindFolder() }, given.GetValue(show)));
         return command;
     }
 
-    private static int Run(int seed, double minutes, PixelSize size, bool show)
+    private static int Run(int seed, double minutes, PlayOptions options, bool show)
     {
         // Each seed plays from its own day, so that weeks, months and sign-in days differ between seeds.
-        var start = new PlayOptions().Now.AddDays(seed * 37 % 365).AddHours(seed % 7 * 2);
+        var start = options.Now.AddDays(seed * 37 % 365).AddHours(seed % 7 * 2);
         var faults = 0;
         foreach (var milestone in Milestone.All)
         {
             var clock = Stopwatch.StartNew();
-            using var monkey = new Monkey(milestone, new PlayOptions { Seed = seed, Now = start, Size = size });
+            using var monkey = new Monkey(milestone, options with { Seed = seed, Now = start });
             var fault = monkey.Play(minutes * 60 / Milestone.All.Length);
             Console.WriteLine($"Seed {seed}, {milestone.Name}: {monkey.Played:0} s of game time in {monkey.Script.Count} commands, "
                 + $"{clock.Elapsed.TotalSeconds:0.0} s: {fault ?? "clean"}.");
@@ -35,7 +37,8 @@ internal sealed class MonkeyTool : ITool
             if (fault == null)
                 continue;
             faults++;
-            Console.WriteLine($"To repeat it:\n{monkey.Repeat()}\n");
+            var content = options.AssetFolder == AssetLibrary.FindFolder() ? "" : $" (it played with the content in {options.AssetFolder})";
+            Console.WriteLine($"To repeat it{content}:\n{monkey.Repeat()}\n");
         }
         return faults == 0 ? 0 : 1;
     }
