@@ -15,6 +15,7 @@ public sealed class Monkey : IDisposable
     private readonly Random _chance;
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("quelmora-monkey-");
     private readonly List<string> _script = [];
+    private readonly SortedSet<string> _seen = new(StringComparer.Ordinal);
     private readonly Player _player;
     private readonly Driver _driver;
     private Progress _progress;
@@ -41,6 +42,9 @@ public sealed class Monkey : IDisposable
     /// <summary>The commands given so far.</summary>
     public IReadOnlyList<string> Script => _script;
 
+    /// <summary>The scenes and popups that came up, and the levels won.</summary>
+    public string Seen => $"{string.Join(", ", _seen)}; Level {_progress.Level}, DailyLevel {_progress.DailyLevel}";
+
     /// <summary>Plays until that much game time has passed, and returns the first fault, if any.</summary>
     public string? Play(double seconds)
     {
@@ -54,6 +58,9 @@ public sealed class Monkey : IDisposable
         }
         return null;
     }
+
+    /// <summary>Gives the commands of an earlier game with the same start, and returns the first fault, if any.</summary>
+    public string? Replay(IEnumerable<string> script) => script.Select(Obey).FirstOrDefault(fault => fault != null);
 
     /// <summary>A shell command that plays the same game to the same point.</summary>
     public string Repeat() => $"{Milestone.CommandLine(Options)} <<'EOF'\n{string.Join('\n', _script)}\nEOF";
@@ -81,6 +88,8 @@ public sealed class Monkey : IDisposable
         if (now.Fault(_progress) is { } fault)
             return fault;
         _progress = now;
+        _seen.Add(_player.Scene);
+        _seen.UnionWith(_player.Popups);
 
         var wayOn = App.QuitRequested || (!ShareClass.CloseInput && (Player.Board != null || Player.Daily != null || _player.Buttons.Any()));
         _stuckSince = wayOn ? null : _stuckSince ?? Played;
@@ -95,6 +104,9 @@ public sealed class Monkey : IDisposable
             return [$"restart {Seconds(1, 60)}"];
         if (TextField.Focused != null && Roll(50))
             return [$"type {(Roll(80) ? GameData.GetRandomName() : new string('W', _chance.Next(1, 40)))}"];
+        // On a board most moves are meant, so that levels get won and their clear screens come up.
+        if (Roll(55) && BoardAction() is { } meant)
+            return meant;
         var roll = _chance.Next(100);
         return roll switch
         {
@@ -112,13 +124,13 @@ public sealed class Monkey : IDisposable
         };
     }
 
-    /// <summary>A move on the board in play: the plain strategy's half the time, else a tap on any hole or screw.</summary>
+    /// <summary>A move on the board in play: mostly a sensible one, else a tap on any hole or screw.</summary>
     private string[]? BoardAction()
     {
         if (Player.Board is { } board && board.baseGP.holes.Count > 0)
         {
             var holes = board.baseGP.holes;
-            if (Roll(50) && PlainStrategy.NextMove(board) is var (from, to))
+            if (Roll(80) && PlainStrategy.NextMove(board) is var (from, to))
                 return [TapWorld(holes[from].Node.WorldPosition), "wait 0.25", TapWorld(holes[to].Node.WorldPosition), $"wait {Seconds(0.5, 2.5)}"];
             return [TapWorld(holes[_chance.Next(holes.Count)].Node.WorldPosition), Pause()];
         }

@@ -23,22 +23,31 @@ internal sealed class MonkeyTool : ITool
     private static int Run(int seed, double minutes, PlayOptions options, bool show)
     {
         // Each seed plays from its own day, so that weeks, months and sign-in days differ between seeds.
-        var start = options.Now.AddDays(seed * 37 % 365).AddHours(seed % 7 * 2);
+        var day = options.Now.AddDays(seed * 37 % 365).AddHours(seed % 7 * 2);
         var faults = 0;
         foreach (var milestone in Milestone.All)
         {
             var clock = Stopwatch.StartNew();
-            using var monkey = new Monkey(milestone, options with { Seed = seed, Now = start });
-            var fault = monkey.Play(minutes * 60 / Milestone.All.Length);
-            Console.WriteLine($"Seed {seed}, {milestone.Name}: {monkey.Played:0} s of game time in {monkey.Script.Count} commands, "
-                + $"{clock.Elapsed.TotalSeconds:0.0} s: {fault ?? "clean"}.");
-            if (show && fault == null)
-                Console.WriteLine(monkey.Repeat());
-            if (fault == null)
-                continue;
-            faults++;
-            var content = options.AssetFolder == AssetLibrary.FindFolder() ? "" : $" (it played with the content in {options.AssetFolder})";
-            Console.WriteLine($"To repeat it{content}:\n{monkey.Repeat()}\n");
+            var start = options with { Seed = seed, Now = day };
+            string? fault;
+            string[] script;
+            using (var monkey = new Monkey(milestone, start))
+            {
+                fault = monkey.Play(minutes * 60 / Milestone.All.Length);
+                script = [.. monkey.Script];
+                Console.WriteLine($"Seed {seed}, {milestone.Name}: {monkey.Played:0} s of game time in {script.Length} commands, "
+                    + $"{clock.Elapsed.TotalSeconds:0.0} s: {fault ?? "clean"}.");
+                if (show)
+                    Console.WriteLine($"Seen: {monkey.Seen}.{(fault == null ? $"\n{monkey.Repeat()}" : "")}");
+                if (fault == null)
+                    continue;
+                faults++;
+                var content = options.AssetFolder == AssetLibrary.FindFolder() ? "" : $" (it played with the content in {options.AssetFolder})";
+                Console.WriteLine($"To repeat it{content}:\n{monkey.Repeat()}");
+            }
+            using var again = new Monkey(milestone, start);
+            var repeated = again.Replay(script);
+            Console.WriteLine(repeated == fault ? "The script repeats it.\n" : $"The script, played again, ends in: {repeated ?? "no fault"}.\n");
         }
         return faults == 0 ? 0 : 1;
     }
