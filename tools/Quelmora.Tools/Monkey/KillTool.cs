@@ -75,7 +75,7 @@ internal sealed class KillTool : ITool
     private static List<string> Script(Random chance)
     {
         List<string> script = ["wait 5", "click Store", "wait 0.5"];
-        for (var purchase = 0; purchase < 5000; purchase++)
+        for (var purchase = 0; purchase < 50_000; purchase++)
             script.AddRange([$"click Bundle{Props[chance.Next(Props.Length)]}", "wait 0.4", "click Buy", "wait 0.4"]);
         return script;
     }
@@ -113,13 +113,25 @@ internal sealed class KillTool : ITool
         game.ErrorDataReceived += (_, _) => { };
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
-        game.StandardInput.AutoFlush = true;
-        foreach (var line in script)
-            game.StandardInput.WriteLine(line);
+        // Fed from another thread, so that the moment of the kill is counted from the start and not from the end of the feeding.
+        var feeding = Task.Run(() =>
+        {
+            try
+            {
+                foreach (var line in script)
+                    game.StandardInput.WriteLine(line);
+                game.StandardInput.Flush();
+            }
+            catch (IOException)
+            {
+                // The game is gone.
+            }
+        });
 
         Thread.Sleep(life);
         game.Kill();
         game.WaitForExit();
+        feeding.Wait();
         lock (answered)
             return [.. answered.Where(index => index >= 0)];
     }

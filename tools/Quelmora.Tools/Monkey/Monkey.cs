@@ -98,14 +98,15 @@ public sealed class Monkey : IDisposable
             : null;
     }
 
+    /// <summary>The monkey draws from its own generator only, so that a script repeats without it.</summary>
     private IEnumerable<string> NextAction()
     {
         if (App.QuitRequested)
             return [$"restart {Seconds(1, 60)}"];
         if (TextField.Focused != null && Roll(50))
-            return [$"type {(Roll(80) ? GameData.GetRandomName() : new string('W', _chance.Next(1, 40)))}"];
+            return [$"type {(Roll(80) ? $"Tester {_chance.Next(1000)}" : new string('W', _chance.Next(1, 40)))}"];
         // On a board most moves are meant, so that levels get won and their clear screens come up.
-        if (Roll(55) && BoardAction() is { } meant)
+        if (Roll(75) && BoardAction() is { } meant)
             return meant;
         var roll = _chance.Next(100);
         return roll switch
@@ -135,7 +136,12 @@ public sealed class Monkey : IDisposable
             return [TapWorld(holes[_chance.Next(holes.Count)].Node.WorldPosition), Pause()];
         }
         if (Player.Daily is { } daily && daily.screwList.Where(screw => !screw.isScrewOut).ToList() is [_, ..] screws)
-            return [TapWorld(screws[_chance.Next(screws.Count)].Node.WorldPosition), Pause()];
+        {
+            // Mostly a screw in reach whose colour a box still takes.
+            var wanted = screws.Where(screw => screw.CanClick() && daily.ScrewBoxes.Exists(box => box.color == screw.color && box.GetAvaiableNum > 0)).ToList();
+            var pick = Roll(90) && wanted.Count > 0 ? wanted[_chance.Next(wanted.Count)] : screws[_chance.Next(screws.Count)];
+            return [TapWorld(pick.Node.WorldPosition), Pause()];
+        }
         return null;
     }
 
