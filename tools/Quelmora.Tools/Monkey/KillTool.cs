@@ -15,7 +15,7 @@ internal sealed class KillTool : ITool
     private static readonly PropType[] Props = [PropType.Undo, PropType.Time, PropType.Screwdriver, PropType.Bomb];
 
     /// <summary>A returning player who has signed in today, so that only the shop moves coins.</summary>
-    private static (string Key, object Value)[] Start(DateTime now) =>
+    private static (string Key, object Value)[] Returning(DateTime now) =>
     [
         (ShareKey.FirstInstall, 1), (ShareKey.FirstEnterGame, 1), (ShareKey.Rated, 1), ("Level", 5), ("Coin", StartCoins),
         ("UndoCount", 0), ("TimeCount", 0), ("ScrewdriverCount", 0), ("BombCount", 0), (GameData.DailySignInTime, $"{now.Day}:{now.Month}:{now.Year}"),
@@ -39,10 +39,12 @@ internal sealed class KillTool : ITool
         var (bought, booting, buying) = (0, 0, 0);
         try
         {
+            var begun = Returning(now).Aggregate(new PlayOptions { DataFolder = folder.FullName, Now = now }, (options, set) => options.With(set.Key, set.Value));
+            new Player(begun).Dispose();
             for (var kill = 1; kill <= times; kill++)
             {
                 var script = Script(chance);
-                var answered = KillDuring(folder.FullName, now, seed + kill, kill == 1, script, TimeSpan.FromSeconds(chance.NextDouble() * longest));
+                var answered = KillDuring(folder.FullName, now, seed + kill, script, TimeSpan.FromSeconds(chance.NextDouble() * longest));
                 var buys = answered.Count(index => script[index] == "click Buy");
                 if (answered.Count == 0)
                     booting++;
@@ -81,7 +83,7 @@ internal sealed class KillTool : ITool
     }
 
     /// <summary>Runs the script in a child process for that long, then kills it; returns the indices of the commands answered.</summary>
-    private static List<int> KillDuring(string folder, DateTime now, int seed, bool first, List<string> script, TimeSpan life)
+    private static List<int> KillDuring(string folder, DateTime now, int seed, List<string> script, TimeSpan life)
     {
         var self = Environment.ProcessPath!;
         var start = new ProcessStartInfo(self) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -89,11 +91,6 @@ internal sealed class KillTool : ITool
             start.ArgumentList.Add(typeof(KillTool).Assembly.Location);
         foreach (var argument in (string[])["drive", "--data", folder, "--seed", $"{seed}", "--now", $"{now:s}"])
             start.ArgumentList.Add(argument);
-        foreach (var (key, value) in first ? Start(now) : [])
-        {
-            start.ArgumentList.Add("--set");
-            start.ArgumentList.Add($"{key}={value}");
-        }
 
         var answered = new List<int>();
         using var game = Process.Start(start) ?? throw new InvalidOperationException($"{self} did not start.");

@@ -91,7 +91,9 @@ public sealed class Monkey : IDisposable
         _seen.Add(_player.Scene);
         _seen.UnionWith(_player.Popups);
 
-        var wayOn = App.QuitRequested || (!ShareClass.CloseInput && (Player.Board != null || Player.Daily != null || _player.Buttons.Any()));
+        // A full-screen ad closes input, and is a way on once it can be closed.
+        var wayOn = App.QuitRequested || Player.Ad is { CanClose: true }
+            || (!ShareClass.CloseInput && (Player.Board != null || Player.Daily != null || _player.Buttons.Any()));
         _stuckSince = wayOn ? null : _stuckSince ?? Played;
         return Played - _stuckSince > StuckLimit
             ? $"for {StuckLimit} s input stayed {(ShareClass.CloseInput ? "closed" : "open with nothing to press")} (scene {_player.Scene}, popups: {string.Join(", ", _player.Popups)})"
@@ -128,6 +130,8 @@ public sealed class Monkey : IDisposable
     /// <summary>A move on the board in play: mostly a sensible one, else a tap on any hole or screw.</summary>
     private string[]? BoardAction()
     {
+        if (Player.Ad != null)
+            return null;
         if (Player.Board is { } board && board.baseGP.holes.Count > 0)
         {
             var holes = board.baseGP.holes;
