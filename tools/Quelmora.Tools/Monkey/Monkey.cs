@@ -13,7 +13,7 @@ public sealed class Monkey : IDisposable
     public const double StuckLimit = 60;
 
     private readonly Random _chance;
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("quelmora-monkey-");
+    private readonly DirectoryInfo _folder;
     private readonly List<string> _script = [];
     private readonly SortedSet<string> _seen = new(StringComparer.Ordinal);
     private readonly Player _player;
@@ -24,6 +24,7 @@ public sealed class Monkey : IDisposable
     public Monkey(Milestone milestone, PlayOptions options)
     {
         Milestone = milestone.Within(options.AssetFolder);
+        _folder = Directory.CreateTempSubdirectory("quelmora-monkey-");
         Options = Milestone.Apply(options with { DataFolder = _folder.FullName });
         // Each milestone draws its own sequence from the same seed.
         _chance = new Random(options.Seed * 7919 + Array.IndexOf(Milestone.All, milestone));
