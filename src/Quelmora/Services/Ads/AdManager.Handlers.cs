@@ -63,6 +63,9 @@ public sealed partial class AdManager
     private IEnumerator<Wait> ADcoverAction()
     {
         yield return Wait.Frame;
+        // The splash has no popups to cover; asking for them there would make a manager without a root that outlives it.
+        if (Stage.Find<PopupManager>() == null)
+            yield break;
         var cover = Templates.Create(AdCover.Path, PopupManager.Instance.Root);
         cover.BringToFront();
         isADcovering = true;
