@@ -93,7 +93,8 @@ public static class Verifier
     /// <summary>Boots the game on the level and plays the moves through taps on the holes.</summary>
     public static Result Replay(int index, IReadOnlyList<Move> moves, double pace)
     {
-        var options = new PlayOptions().Returning(index).WithAds(AdMode.None);
+        // With the game's own ads, so that the board is played under the banner that players see.
+        var options = new PlayOptions().Returning(index);
         using var player = new Player(options);
         try
         {
