@@ -184,6 +184,9 @@ public class AdTests : GameTest
         Assert.Equal((null, null, RewardType.ContinueGame), (Shown, Stage.Find<AdBanner>(), AdManager.rewardType));
         Assert.Contains("No ads available", Player.Texts);
         Assert.Equal(150, AdManager.Instance.configclient!.getSuggestBannerAdHeight());
+
+        // No banner ever shows, so no room is kept for one.
+        Assert.Equal(0, AdManager.Instance.BannerHeight);
         Player.Click("Play");
         Player.WaitForScene(ShareKey.Game);
     }

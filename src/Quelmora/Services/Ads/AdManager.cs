@@ -63,13 +63,18 @@ public sealed partial class AdManager : MonoSingleton<AdManager>
         set => Saved.SetDate(LastShowInterstitalTimeKey, value);
     }
 
-    /// <summary>The height to keep free at the bottom of the screen, in canvas units.</summary>
+    /// <summary>
+    /// The height to keep free at the bottom of the screen, in canvas units. The client without ads never shows a banner, so it keeps
+    /// nothing free: its suggested height would only push the prop buttons over the board.
+    /// </summary>
     public float BannerHeight
     {
         get
         {
+            if (configclient is null or DummyConfigUtilityClient)
+                return 0;
             var reference = ShareClass.screenSize.Y > 0 ? ShareClass.screenSize.Y : CanvasScaler.Reference.Y;
-            return configclient == null ? 0 : reference * configclient.getSuggestBannerAdHeight() / Screen.Size.Height;
+            return reference * configclient.getSuggestBannerAdHeight() / Screen.Size.Height;
         }
     }
 
