@@ -13,7 +13,8 @@ public sealed class Level13 : LevelConverter
         public List<Vector3>? bombBars;
     }
 
-    public sealed class Board13
+    /// <summary>The members that the board and a bar share, each read under its own name.</summary>
+    public abstract class Piece13
     {
         public int type { get; set; }
 
@@ -32,24 +33,9 @@ public sealed class Level13 : LevelConverter
         public bool flip { get; set; }
     }
 
-    public sealed class Bar13
-    {
-        public int type { get; set; }
+    public sealed class Board13 : Piece13;
 
-        public bool isStatic { get; set; }
-
-        public int layer { get; set; }
-
-        public Vector2 position { get; set; }
-
-        public float zRotation { get; set; }
-
-        public Vector2 size { get; set; }
-
-        public List<Vector2>? holes { get; set; }
-
-        public bool flip { get; set; }
-    }
+    public sealed class Bar13 : Piece13;
 
     public override void Transition() => TransitionFiles(100, "Level13/Level_{0}", Map, logNumbers: true);
 

@@ -7,6 +7,17 @@ public abstract class DefeatedPopup : Popup
     /// 9 home, 10 the glow ring.</summary>
     public Node[] animRts = [];
 
+    /// <summary>Plays the lost level or stage again.</summary>
+    public abstract void OnRetryClick();
+
+    public override void OnESCBtnClick() => OnRetryClick();
+
+    public void OnHomeClick()
+    {
+        Hide();
+        SceneManager.LoadScene(ShareKey.Home);
+    }
+
     public virtual IEnumerator<Wait> EnterAnim()
     {
         for (var i = 0; i <= 9; i++)

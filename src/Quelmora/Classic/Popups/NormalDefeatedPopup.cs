@@ -8,19 +8,12 @@ public sealed partial class NormalDefeatedPopup : DefeatedPopup
 
     private Routine? _entrance;
 
-    public void OnRetryClick()
+    public override void OnRetryClick()
     {
         Hide();
         EventManager.TriggerEvent(EventKey.Game.ResetLevel);
     }
 
-    public override void OnESCBtnClick() => OnRetryClick();
-
-    public void OnHomeClick()
-    {
-        Hide();
-        SceneManager.LoadScene(ShareKey.Home);
-    }
 
     public override IEnumerator<Wait> EnterAnim()
     {

@@ -6,7 +6,7 @@ public sealed partial class DailyDefeatedPopup : DefeatedPopup
 {
     private Routine? _entrance;
 
-    public void OnRetryClick()
+    public override void OnRetryClick()
     {
         if (!Node.ActiveSelf || DailyGameMaster.instance.OrNull() is not { } master || master.isShowUI is false)
             return;
@@ -14,13 +14,6 @@ public sealed partial class DailyDefeatedPopup : DefeatedPopup
         master.InitLevel(DailyGameMaster.LevelIdOf(DailyGameMaster.NowIndex));
     }
 
-    public override void OnESCBtnClick() => OnRetryClick();
-
-    public void OnHomeClick()
-    {
-        Hide();
-        SceneManager.LoadScene(ShareKey.Home);
-    }
 
     /// <summary>After the shared entrance the retry button comes in and asks to be pressed, and the way Home follows.</summary>
     public override IEnumerator<Wait> EnterAnim()
