@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Clipper2Lib;
 
 namespace Quelmora;
@@ -38,7 +39,7 @@ public static class BlockShapes
         ["raised2"] = (new(5.6f, 2.4f), () => Rounded(Box(0, -0.5, 5.6, Arm), Box(-1.6, 0.5, 1.6, 1.4), Box(1.6, 0.5, 1.6, 1.4))),
     };
 
-    private static readonly Dictionary<string, Vector2[][]> Outlines = [];
+    private static readonly ConcurrentDictionary<string, Vector2[][]> Outlines = [];
 
     /// <summary>Every template's name, "rect" first.</summary>
     public static IEnumerable<string> Names => Made.Keys.Prepend(Rect);
@@ -53,8 +54,7 @@ public static class BlockShapes
     {
         if (name == Rect)
             return [RectOutline(size)];
-        if (!Outlines.TryGetValue(name, out var paths))
-            Outlines[name] = paths = Made[name].Paths();
+        var paths = Outlines.GetOrAdd(name, made => Made[made].Paths());
         return [.. paths.Select(path => (Vector2[])path.Clone())];
     }
 
