@@ -5,20 +5,20 @@ public sealed partial class PopupManager
 {
     private const int FlyCoinOrder = 300;
 
-    private readonly List<FlyCoin> _flyCoins = [];
-    private Node? _flyCoinCanvas;
+    private readonly List<FlyCoin> flyCoinPool = [];
+    private Node? flyCoinRoot;
 
     /// <summary>A coin from the pool, or a new one.</summary>
     public FlyCoin GetFlyCoin()
     {
-        if (_flyCoins.Find(coin => coin.IsAlive && !coin.Node.ActiveSelf) is { } idle)
+        if (flyCoinPool.Find(coin => coin.IsAlive && !coin.Node.ActiveSelf) is { } idle)
         {
             idle.Node.SetActive(true);
             return idle;
         }
-        _flyCoinCanvas ??= Canvas.CreateRoot(Node.Parent ?? Node, "FlyCoins", FlyCoinOrder);
-        var coin = Templates.Create<FlyCoin>("Prefabs/Game/FlyCoin", _flyCoinCanvas);
-        _flyCoins.Add(coin);
+        flyCoinRoot ??= Canvas.CreateRoot(Node.Parent ?? Node, "FlyCoinRoot", FlyCoinOrder);
+        var coin = Templates.Create<FlyCoin>("Prefabs/Game/FlyCoin", flyCoinRoot);
+        flyCoinPool.Add(coin);
         return coin;
     }
 

@@ -12,6 +12,9 @@ public sealed partial class Splash : SceneCtrl
     /// <summary>The first tap of the current classic level has been reported.</summary>
     public static bool FirstClick = true;
 
+    /// <summary>The analytics service, once it has answered that it can be used.</summary>
+    public AnalyticsService? app;
+
     private float process;
 
     // The splash does not register as the current scene controller, so the back key does nothing during start-up.
@@ -35,7 +38,7 @@ public sealed partial class Splash : SceneCtrl
 
         FirstIn = !Prefs.HasKey(ShareKey.FirstEnterGame);
         SceneManager.LoadSceneAsync(FirstIn ? ShareKey.Game : ShareKey.Home);
-        ReportManager.CheckDependencies();
+        ReportManager.CheckDependencies(service => app = service);
         GameData.SplashTime++;
         Phone.Vibrator.Init();
         GameData.Instance.Init();

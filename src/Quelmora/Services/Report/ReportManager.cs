@@ -34,10 +34,14 @@ public static partial class ReportManager
     }
 
     /// <summary>Asks the analytics service whether it can be used; its answer, on a thread of its own, is handled on the main one.</summary>
-    public static void CheckDependencies() => Phone.Analytics.CheckDependencies(status => App.Post(() =>
+    /// <param name="available">Given the service once it has answered that it can be used.</param>
+    public static void CheckDependencies(Action<AnalyticsService>? available = null) => Phone.Analytics.CheckDependencies(status => App.Post(() =>
     {
         if (status == "available")
+        {
+            available?.Invoke(Phone.Analytics);
             EventManager.StartListening(EventKey.Common.Tiktok, OnTiktok);
+        }
         else
             Log.Error($"The analytics service cannot be used: {status}");
     }));
