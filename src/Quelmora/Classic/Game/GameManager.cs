@@ -145,10 +145,10 @@ public sealed partial class GameManager : GameManagerBase
         GameInit();
     }
 
-    /// <summary>Test control: jumps to a level by its number as the player sees it.</summary>
+    /// <summary>Test control: jumps to a level by its number as the player sees it. A number that names no level is refused.</summary>
     public void OnJumpClick(string typed)
     {
-        if (!int.TryParse(typed, out var number))
+        if (!int.TryParse(typed, out var number) || number < 1 || number > ShareClass.MaxLevel)
             return;
         GameData.Level = level = number - 1;
         GameData.ThemeUnlockLevel = GameData.ScrewUnlockLevel = GameData.BoardUnlockLevel = number - 1;
