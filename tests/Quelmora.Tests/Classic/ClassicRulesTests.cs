@@ -100,7 +100,7 @@ public class ClassicRulesTests : GameTest
     [Fact]
     public void AScrewThatABombPlankKnocksOutIsSelectedNoLonger()
     {
-        StartAtHome(Fresh.Returning(6));
+        StartAtHome(Fresh.Returning(6).With(PropToast.FlagKey, 15));
         Player.PlayLevel(6);
         Player.WaitUntil(() => !ShareClass.CloseInput);
         var board = Game.baseGP;
@@ -111,9 +111,13 @@ public class ClassicRulesTests : GameTest
         Player.Wait(0.3);
         Assert.Equal(Holes[target], GameManagerBase.firstScrew);
 
-        // The falling bomb plank strikes the lifted screw.
-        bombPlank.OnCollision(Holes[target].rb2d.Node, Holes[target].Node.WorldPosition);
+        // The falling bomb plank strikes the lifted screw while the screwdriver lights every screw; the empty hole goes dark.
+        Player.Click(nameof(PropType.Screwdriver));
         Player.Wait(0.3);
+        bombPlank.OnCollision(Holes[target].rb2d.Node, Holes[target].Node.WorldPosition);
+        Player.Click(nameof(PropType.Screwdriver));
+        Player.Wait(0.3);
+        Assert.All(Holes, hole => Assert.False(hole.light.Node.ActiveSelf));
         Player.TapHole(free);
         Player.Wait(0.3);
         Assert.Equal((false, false, null), (Holes[target].hasScrew, Holes[free].hasScrew, GameManagerBase.firstScrew));
