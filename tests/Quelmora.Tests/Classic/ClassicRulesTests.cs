@@ -98,6 +98,32 @@ public class ClassicRulesTests : GameTest
     }
 
     [Fact]
+    public void AScrewThatABombPlankKnocksOutIsSelectedNoLonger()
+    {
+        StartAtHome(Fresh.Returning(6).With(PropToast.FlagKey, 15));
+        Player.PlayLevel(6);
+        Player.WaitUntil(() => !ShareClass.CloseInput);
+        var board = Game.baseGP;
+        var bombPlank = board.blocks.Single(block => block.hasBomb);
+        var target = Enumerable.Range(0, Holes.Count).First(i => Holes[i].hasScrew && !bombPlank.holes.Contains(Holes[i]));
+        var free = Enumerable.Range(0, Holes.Count).First(i => !Holes[i].hasScrew && !Holes[i].hasRewardLock && !board.ScrewInCheck(Holes[i]));
+        Player.TapHole(target);
+        Player.Wait(0.3);
+        Assert.Equal(Holes[target], GameManagerBase.firstScrew);
+
+        // The falling bomb plank strikes the lifted screw while the screwdriver lights every screw; the empty hole goes dark.
+        Player.Click(nameof(PropType.Screwdriver));
+        Player.Wait(0.3);
+        bombPlank.OnCollision(Holes[target].rb2d.Node, Holes[target].Node.WorldPosition);
+        Player.Click(nameof(PropType.Screwdriver));
+        Player.Wait(0.3);
+        Assert.All(Holes, hole => Assert.False(hole.light.Node.ActiveSelf));
+        Player.TapHole(free);
+        Player.Wait(0.3);
+        Assert.Equal((false, false, null), (Holes[target].hasScrew, Holes[free].hasScrew, GameManagerBase.firstScrew));
+    }
+
+    [Fact]
     public void APressOnAButtonNeverReachesTheBoard()
     {
         StartAtHome(Fresh.Returning(3).With(PropToast.FlagKey, 15));

@@ -44,5 +44,16 @@ public class DevControlsTests : GameTest
         Player.ClickWhenReady("Skip");
         Player.Wait(0.5);
         Assert.Equal((9, 9), (GameData.Level, GameManagerBase.level));
+
+        // A jump goes to a level by its number; one that names no level leaves the progress as it is. The field keeps what was
+        // typed, so the second entry reads "012".
+        foreach (var (typed, expected) in new[] { ("0", 9), ("12", 11) })
+        {
+            Player.ClickWhenReady("Jump");
+            Player.Type(typed);
+            Player.Click("Go");
+            Player.Wait(0.5);
+            Assert.Equal((expected, expected), (GameData.Level, GameManagerBase.level));
+        }
     }
 }

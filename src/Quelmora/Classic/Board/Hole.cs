@@ -141,9 +141,10 @@ public sealed partial class Hole : Component
         movePs.Play();
     }
 
-    /// <summary>A bomb blew the screw out; the selection flag is left as it was.</summary>
+    /// <summary>A bomb blew the screw out; the selection flag is left as it was. What a prop mode lifted and lit goes dark.</summary>
     public void OnBomb()
     {
+        OnPropClick(false, true);
         hasScrew = false;
         screw.Node.SetActive(false);
         nut.Node.SetActive(false);

@@ -12,9 +12,9 @@ public sealed partial class Game
         DevControls.Button(bar, "Skip", -340, 120, ">>", game.OnNextBtnClick, 76);
         var design = bar.Add(new Design { db = banner });
         DevControls.Button(bar, "ShowHard", -200, 120, "!!", design.OnShowClick, 76);
-        var field = bar.Field("Jump", 150, 3);
-        field.Node.At(220, 0);
-        DevControls.Button(bar, "Go", 360, 110, "Go", () => game.OnJumpClick(field.Value), 76);
+        game.inputField = bar.Field("Jump", 150, 3);
+        game.inputField.Node.At(220, 0);
+        DevControls.Button(bar, "Go", 360, 110, "Go", game.OnJumpClick, 76);
     }
 }
 

@@ -7,6 +7,9 @@ public sealed partial class GameManager : GameManagerBase
     public DifficultyBanner db = null!;
     public LevelTestProxy ltProxt = new();
 
+    /// <summary>The level number typed for <see cref="OnJumpClick"/>; it exists only among the development controls.</summary>
+    public TextField? inputField;
+
     protected override void OnCreate()
     {
         baseGP = gp;
@@ -145,10 +148,10 @@ public sealed partial class GameManager : GameManagerBase
         GameInit();
     }
 
-    /// <summary>Test control: jumps to a level by its number as the player sees it.</summary>
-    public void OnJumpClick(string typed)
+    /// <summary>Test control: jumps to a level by its number as the player sees it. A number that names no level is refused.</summary>
+    public void OnJumpClick()
     {
-        if (!int.TryParse(typed, out var number))
+        if (!int.TryParse(inputField?.Value, out var number) || number < 1 || number > ShareClass.MaxLevel)
             return;
         GameData.Level = level = number - 1;
         GameData.ThemeUnlockLevel = GameData.ScrewUnlockLevel = GameData.BoardUnlockLevel = number - 1;

@@ -117,6 +117,7 @@ public abstract partial class GameManagerBase : Component
             hole.OnRewardLockClick();
             return;
         }
+        DropLostSelection();
         if (firstScrew is not { } selected)
         {
             if (hole.hasScrew && hole.Select())
@@ -265,7 +266,9 @@ public abstract partial class GameManagerBase : Component
             .OfType<Block>().Aggregate((Block?)null, (best, next) => best == null || next.layer > best.layer ? next : best);
     }
 
-    /// <summary>A prop that took the selected screw ends the selection, so that the next tap cannot move a screw that is gone.</summary>
+    /// <summary>
+    /// A prop or a bomb plank that took the selected screw ends the selection, so that the next tap cannot move a screw that is gone.
+    /// </summary>
     private static void DropLostSelection()
     {
         if (firstScrew is { hasScrew: false } gone)

@@ -46,6 +46,9 @@ public sealed class GamePanel : GamePanelBase
             animRt[2].SetActive(true);
     }
 
+    /// <summary>A new screw skin waits for the next board: the screws on this one keep the skin they were built with.</summary>
+    public void OnHoleSettingChange() { }
+
     public void OnLanguageChange() =>
         level.Value = $"{LanguageService.Get("Level")} {Math.Clamp(GameManagerBase.level + 1, 1, ShareClass.MaxLevel)}";
 
@@ -56,6 +59,7 @@ public sealed class GamePanel : GamePanelBase
         this.Listen<Hole>(EventKey.Game.ScrewIn, OnScrewIn);
         this.Listen<Block>(EventKey.Game.Boom, OnBomb);
         this.Listen<Hole>(EventKey.Game.Screwdriver, OnScrewdriver);
+        this.Listen(EventKey.Data.BoltSettingChange, OnHoleSettingChange);
         WhenDestroyed(gameGuide.Unregister);
     }
 

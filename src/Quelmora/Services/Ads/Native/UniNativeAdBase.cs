@@ -12,7 +12,8 @@ public abstract class UniNativeAdBase : IDisposable
     protected NativeAdContainer? adContainer;
     protected MainThreadDispatcher? handler;
 
-    ~UniNativeAdBase() => Reset();
+    /// <summary>A record let go of without <see cref="Dispose"/> is reset on the main thread, which owns the scene it touches.</summary>
+    ~UniNativeAdBase() => App.Post(Reset);
 
     public string? AdvertiserName { get; private set; }
 
