@@ -90,6 +90,9 @@ public sealed partial class CalendarPanelNew : Component
             cp.EnterDaily();
     }
 
+    /// <summary>Enters the chosen day at once, whatever it is.</summary>
+    public void EnterDailyGame() => cp.EnterDaily();
+
     public void OnRePlayClick()
     {
         if (!ShareClass.CloseInput)
