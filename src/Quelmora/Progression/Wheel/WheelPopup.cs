@@ -112,7 +112,7 @@ public sealed partial class WheelPopup : Popup
 
     public void OnClaimClick()
     {
-        if (!ShareClass.CloseInput && !doubled && DoubleAd(level) is { } type)
+        if (!ShareClass.CloseInput && !doubled && !closingResult && DoubleAd(level) is { } type)
             AdManager.Instance.OnAdBtnClick(type);
     }
 
