@@ -121,7 +121,7 @@ public sealed partial class CalendarPanelNew : Component
 
     public void OnClaimClick()
     {
-        if (_doubled)
+        if (_doubled || _closing)
             return;
         ShareClass.CloseInput = false;
         AdManager.Instance.OnAdBtnClick(RewardType.CalendarReward);
