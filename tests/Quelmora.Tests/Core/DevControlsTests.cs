@@ -2,7 +2,7 @@ namespace Quelmora.Tests;
 
 public class DevControlsTests : GameTest
 {
-    private static readonly string[] HomeControls = ["HoleTest", "RankTest", "UnlockAll"];
+    private static readonly string[] HomeControls = ["HoleTest", "RankTest", "UnlockAll", "RankGame", "RankClear"];
 
     private static PlayOptions Test => Fresh.Returning(8) with { Game = new GameOptions { TestControls = true } };
 
@@ -29,6 +29,10 @@ public class DevControlsTests : GameTest
         Assert.Contains("Rank FinalPage", Player.Texts);
         Player.Click("UnlockAll");
         Assert.True(GameData.IsAllBGSkinUnlock && GameData.IsAllBlotSkinUnlock);
+        Player.Click("RankGame");
+        Player.WaitForPopup(PopupType.RankGame);
+        Player.Back();
+        Player.Wait(0.5);
 
         Player.Open(PopupType.Setting);
         Player.Click("TestMode");

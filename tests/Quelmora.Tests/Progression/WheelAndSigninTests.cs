@@ -55,6 +55,23 @@ public class WheelAndSigninTests : GameTest
             GameData.record.diamondWheelCount, GameData.record.supremeWheelCount));
     }
 
+    [Fact]
+    public void ASecondPressWhileTheResultClosesUpgradesTheWheelOnce()
+    {
+        StartAtHome();
+        Player.Open(PopupType.Wheel);
+        Player.Wait(1);
+        Player.ClickWhenReady("Spin");
+        Player.WaitUntil(() => Player.CanClick("Continue") && !ShareClass.CloseInput);
+        var sounds = RecordSounds();
+        Player.Click("Continue");
+        Player.Host.Step();
+        Player.Back();
+        Player.Wait(4);
+        Assert.Single(sounds, SoundKey.wheelUpgradle);
+        Assert.True(Player.CanClick("AdSpin") && !ShareClass.CloseInput);
+    }
+
     private static float WheelAngle() =>
         Stage.Find<WheelPopup>()!.Node.Find("WheelPanel/Wheel")!.Rotation;
 

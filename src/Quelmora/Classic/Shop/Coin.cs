@@ -78,7 +78,7 @@ public sealed class Coin : Component
         var interval = payload.Get("interval", 0.01f);
         var hide = payload.Get("hide", 0f);
         var scale = payload.Get("scale", 1f);
-        var step = count == 0 ? 0 : coin / count;
+        var addCoin = count == 0 ? 0 : coin / count;
         showNum += coin;
         if (count <= 0)
             return;
@@ -94,7 +94,7 @@ public sealed class Coin : Component
                 }
                 else if (int.TryParse(text.Value, out var shown))
                 {
-                    Display(shown + step);
+                    Display(shown + addCoin);
                 }
             });
         }

@@ -90,6 +90,9 @@ public sealed partial class CalendarPanelNew : Component
             cp.EnterDaily();
     }
 
+    /// <summary>Enters the chosen day at once, whatever it is.</summary>
+    public void EnterDailyGame() => cp.EnterDaily();
+
     public void OnRePlayClick()
     {
         if (!ShareClass.CloseInput)
@@ -118,7 +121,7 @@ public sealed partial class CalendarPanelNew : Component
 
     public void OnClaimClick()
     {
-        if (_doubled)
+        if (_doubled || _closing)
             return;
         ShareClass.CloseInput = false;
         AdManager.Instance.OnAdBtnClick(RewardType.CalendarReward);

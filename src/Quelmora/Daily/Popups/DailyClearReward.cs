@@ -13,6 +13,9 @@ public sealed class DailyClearReward(Node light, Image icon, Text countText, Nod
 
     public bool claim = true;
 
+    /// <summary>The glints that burst from the coins as they are paid.</summary>
+    public ParticleSystem ps = null!;
+
     public Node rt => Node;
 
     public void Claim()
@@ -42,7 +45,13 @@ public sealed class DailyClearReward(Node light, Image icon, Text countText, Nod
 
     public void Play()
     {
-        var glints = Node.Particles(Fx.StarBurst with { Burst = 16 });
-        glints.Node.BringToFront();
+        ps.Node.BringToFront();
+        ps.Play();
+    }
+
+    protected override void OnCreate()
+    {
+        ps = Node.Particles(Fx.StarBurst with { Burst = 16 });
+        ps.PlayOnEnable = false;
     }
 }

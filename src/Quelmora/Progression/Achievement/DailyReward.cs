@@ -17,6 +17,9 @@ public sealed partial class DailyReward : Component
     /// <summary>Coins, then the two props by number.</summary>
     public int[] reward = new int[3];
 
+    /// <summary>The easings of the icons' flight out of the chest, of the chest's leap and of the lid's throw.</summary>
+    public Ease curve = Ease.OutCubic, boxCurve = Ease.OutBack, capCurve = Ease.InSine;
+
     private bool doubled;
 
     /// <summary>Draws the chest's prizes: coins from 60 to 100 in fives, and two props that always differ.</summary>
@@ -168,11 +171,11 @@ public sealed partial class DailyReward : Component
         boxLight.FadeTo(1, 0.4f);
         yield return Wait.Seconds(0.4f);
 
-        root.MoveYTo(400, 1).Eased(Ease.OutBack);
+        root.MoveYTo(400, 1).Eased(boxCurve);
         cap.Node.RotateTo(-90, 1);
         var capStart = cap.Node.WorldPosition;
         cap.Node.MoveAlong(GUIBezierPathTool.bezierPathForPoints([capStart, capStart + new Vector2(260, 380), capStart + new Vector2(520, 180)], 10), 1.25f)
-            .Eased(Ease.InSine);
+            .Eased(capCurve);
         cap.FadeTo(0, 1);
         maskLight.FadeTo(0, 0.3f);
         Tweens.Sequence(boxLight)
@@ -191,7 +194,7 @@ public sealed partial class DailyReward : Component
             var start = Node.LocalToWorld(zero);
             var path = GUIBezierPathTool.bezierPathForPoints([start, midPos[i].WorldPosition, endPos[i].WorldPosition], 10);
             icons[i].Node.WorldPosition = start;
-            icons[i].Node.MoveAlong(path, 0.7f).Eased(Ease.OutCubic).After(0.3f * i);
+            icons[i].Node.MoveAlong(path, 0.7f).Eased(curve).After(0.3f * i);
             icons[i].Node.ScaleTo(1, 0.7f).Eased(Ease.OutQuad).After(0.3f * i);
         }
         yield return Wait.Seconds(1);

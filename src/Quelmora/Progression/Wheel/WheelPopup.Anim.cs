@@ -75,12 +75,15 @@ public sealed partial class WheelPopup
         wheelMask.Color = ShareClass.transparency;
         wheelMask.Sprite = RankArt.Get($"Wheel{next}");
         maskMaterial.SetColor("_Color", Color.White);
+        maskMaterial.SetTexture("_LastMask", RankArt.Get($"Wheel{next - 1}"));
+        maskMaterial.SetFloat("_Value", 0);
         flowLight.Sprite = RankArt.Get($"Wheel{next}");
         wheelMask.FadeTo(1, 0.45f);
         wheelPanel.ScaleTo(1.2f, 0.9f);
         pointer.FadeTo(0, 0.45f).Loops(2, LoopType.Yoyo);
         yield return Wait.Seconds(0.45f);
 
+        maskMaterial.FloatTo("_Value", 1, 0.45f);
         bg.Sprite = RankArt.Get($"Wheel{next}");
         spin.Sprite = RankArt.Get($"Hub{next}");
         pointer.Sprite = RankArt.Get($"Pointer{next}");

@@ -45,7 +45,7 @@ public sealed partial class WheelPopup
 
         wheelBlack = wheelPanel.Image("Fx/Dot").Sized(WheelSide * 0.82f).Tinted(Color.Clear);
         wheelMask = wheelPanel.Image(RankArt.Get("Wheel1")).Sized(WheelSide);
-        maskMaterial = ShaderUI.HDR.Copy();
+        maskMaterial = AssetLibrary.Material("Material/WheelMask").Copy();
         wheelMask.Material = maskMaterial;
         flowLight = wheelPanel.Image(RankArt.Get("Wheel0")).Sized(WheelSide).Hidden();
         flowMaterial = ShaderUI.FlowLight.Copy();

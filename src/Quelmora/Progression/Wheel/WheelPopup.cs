@@ -19,6 +19,9 @@ public sealed partial class WheelPopup : Popup
     /// <summary>The prize on the result panel has been paid a second time.</summary>
     private bool doubled;
 
+    /// <summary>The result panel is fading out; a second press on its way out would upgrade the wheel twice.</summary>
+    private bool closingResult;
+
     /// <summary>Spins used today, 0 to 4.</summary>
     public static int level
     {
@@ -81,6 +84,7 @@ public sealed partial class WheelPopup : Popup
         wheelMask.Node.SetActive(false);
         wheelRt.Rotation = -45 * reward;
         rewardPanel.SetActive(false);
+        closingResult = false;
         for (var i = 14; i < lamps.Length; i++)
             lamps[i].SetActive(level >= 2);
         InitReward();
@@ -108,14 +112,15 @@ public sealed partial class WheelPopup : Popup
 
     public void OnClaimClick()
     {
-        if (!ShareClass.CloseInput && !doubled && DoubleAd(level) is { } type)
+        if (!ShareClass.CloseInput && !doubled && !closingResult && DoubleAd(level) is { } type)
             AdManager.Instance.OnAdBtnClick(type);
     }
 
     public void OnContinueClick()
     {
-        if (ShareClass.CloseInput)
+        if (ShareClass.CloseInput || closingResult)
             return;
+        closingResult = true;
         EventManager.TriggerEvent(EventKey.Data.CoinChange, GameData.Coin);
         if (level <= 3)
         {
@@ -125,6 +130,7 @@ public sealed partial class WheelPopup : Popup
         reward_.ScaleTo(0, 0.2f);
         panelGroup.FadeTo(0, 0.2f).OnComplete(() =>
         {
+            closingResult = false;
             rewardPanel.SetActive(false);
             if (level != SpinsPerDay)
             {
