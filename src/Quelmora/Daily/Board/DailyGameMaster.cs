@@ -10,6 +10,9 @@ public sealed partial class DailyGameMaster : Component, IPointerDownHandler
     public const string HoleTemplate = "DailyGame/Prefabs/Hole";
     public const string ScrewTemplates = "DailyGame/Prefabs/Screws/";
 
+    /// <summary>The cheer of a won day, one step above the loudest cheer of a classic level.</summary>
+    public const string DayCheer = "encourage6";
+
     /// <summary>Single screws stand behind every block of layer 1 and up, and before those of layer 0, as they are drawn.</summary>
     public const float SingleScrewDepth = 10;
 
@@ -247,7 +250,7 @@ public sealed partial class DailyGameMaster : Component, IPointerDownHandler
         PopupManager.Instance.HideAll();
         yield return Wait.Seconds(0.5f);
         SoundManager.Instance.CallVibration(60);
-        SoundManager.Instance.PlayOneShot(SoundKey.encourage5);
+        SoundManager.Instance.PlayOneShot(DayCheer);
         _scene.Celebrate();
         yield return Wait.Seconds(0.5f);
         SoundManager.Instance.PlayOneShot(SoundKey.allComplete);
