@@ -1,10 +1,10 @@
 namespace Quelmora;
 
 /// <summary>An ordered list of pictures, stored as a JSON array of their paths.</summary>
-public sealed class SpriteListAsset(List<Sprite?> sprites)
+public sealed class SpriteScriptableObject(List<Sprite?> sprites)
 {
     public readonly List<Sprite?> sprites = sprites;
 
-    public static SpriteListAsset Load(string path) =>
+    public static SpriteScriptableObject Load(string path) =>
         new([.. Json.Read<string[]>(AssetLibrary.Text(path) ?? throw new FileNotFoundException($"There is no list \"{path}\".")).Select(Art.Get)]);
 }

@@ -51,8 +51,13 @@ public sealed partial class DailyGameMaster
             control.Recover();
     }
 
+    /// <summary>The tap effect, played where the board is tapped.</summary>
+    public const string clickParticle = "DailyGame/Prefabs/TapRing";
+
+    public void OnPointerDown(PointerEventData eventData) => OnPointerClick(eventData);
+
     /// <summary>A tap on the board: in hammer mode it strikes the block under it; else a screw under glass hears of it and the tap sparkles.</summary>
-    public void OnPointerDown(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData)
     {
         if (ShareClass.CloseInput)
             return;

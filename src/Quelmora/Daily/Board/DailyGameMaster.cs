@@ -7,7 +7,7 @@ namespace Quelmora;
 /// </summary>
 public sealed partial class DailyGameMaster : Component, IPointerDownHandler
 {
-    public const string HoleTemplate = "DailyGame/Prefabs/Hole";
+    public const string HolesPrefab = "DailyGame/Prefabs/Hole";
     public const string ScrewTemplates = "DailyGame/Prefabs/Screws/";
 
     /// <summary>The cheer of a won day, one step above the loudest cheer of a classic level.</summary>
@@ -61,6 +61,9 @@ public sealed partial class DailyGameMaster : Component, IPointerDownHandler
     public Node OneScrews => _scene.OneScrews;
 
     public NextStageBanner nsBanner => _scene.Banner;
+
+    /// <summary>The three stage lights.</summary>
+    public List<Image> nowIndexImgs => _scene.StageLights;
 
     /// <summary>The level id of a stage of the day being played.</summary>
     public static int LevelIdOf(int stage)
@@ -235,7 +238,7 @@ public sealed partial class DailyGameMaster : Component, IPointerDownHandler
 
     private void UpdateLevelIndexView()
     {
-        foreach (var (index, light) in _scene.StageLights.Index())
+        foreach (var (index, light) in nowIndexImgs.Index())
         {
             light.KillTweens();
             light.Color = index <= NowIndex ? new Color(0, 1, 0) : new Color(0, 0.2f, 0.3f);

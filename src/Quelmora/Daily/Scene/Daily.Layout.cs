@@ -104,7 +104,7 @@ public sealed partial class Daily
 
     internal void Celebrate() => _confetti.StartBurst();
 
-    internal void TapEffect(Vector2 point) => Templates.Create("DailyGame/Prefabs/TapRing", _effects).WorldPosition = point;
+    internal void TapEffect(Vector2 point) => Templates.Create(DailyGameMaster.clickParticle, _effects).WorldPosition = point;
 
     internal void ShowHammerHint(bool show) => _hammerHint.SetActive(show);
 

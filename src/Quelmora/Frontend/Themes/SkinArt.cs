@@ -3,14 +3,14 @@ namespace Quelmora;
 /// <summary>The pictures of the skins, for the themes popup and for the boards that wear them.</summary>
 public static class SkinArt
 {
-    private static SpriteListAsset? _themes, _screws, _boards;
+    private static SpriteScriptableObject? _themes, _screws, _boards;
 
     /// <summary>One preview per background, in skin order.</summary>
-    public static List<Sprite?> ThemePreview => (_themes ??= SpriteListAsset.Load("Sprites/ThemePreview")).sprites;
+    public static List<Sprite?> ThemePreview => (_themes ??= SpriteScriptableObject.Load("Sprites/ThemePreview")).sprites;
 
-    public static List<Sprite?> ScrewPreview => (_screws ??= SpriteListAsset.Load("Sprites/ScrewPreview")).sprites;
+    public static List<Sprite?> ScrewPreview => (_screws ??= SpriteScriptableObject.Load("Sprites/ScrewPreview")).sprites;
 
-    public static List<Sprite?> BoardPreview => (_boards ??= SpriteListAsset.Load("Sprites/BoardPreview")).sprites;
+    public static List<Sprite?> BoardPreview => (_boards ??= SpriteScriptableObject.Load("Sprites/BoardPreview")).sprites;
 
     /// <summary>The head of a screw in the chosen skin, seen from above; it is 100 units across.</summary>
     public static Sprite? Screw() => Screw(GameData.ScrewIndex);
