@@ -109,7 +109,7 @@ public sealed partial class DailyGameMaster : Component, IPointerDownHandler
         InitScrewBoxes();
         InitBlockAndScrew(data.Blocks);
         InitClock(NowIndex * 30 + 90);
-        _scene.LevelIndexChanged();
+        LevelIndexShow.RaiseLevelIndexChanged();
         UpdateLevelIndexView();
         useHoleNum = 0;
         _scene.ShowBoard(Hole.Node.WorldPosition.Y);

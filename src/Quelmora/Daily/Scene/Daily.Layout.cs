@@ -91,8 +91,6 @@ public sealed partial class Daily
 
     public NextStageBanner Banner { get; }
 
-    internal void LevelIndexChanged() => RaiseLevelIndexChanged();
-
     /// <summary>The board behind the blocks, reaching from the bottom of the play area to just above the hole row.</summary>
     internal void ShowBoard(float holeRowY)
     {
