@@ -182,7 +182,8 @@ public sealed partial class DailyGameMaster : Component, IPointerDownHandler
 
     public void OnEscPressed() { }
 
-    public void UseHole() { }
+    /// <summary>The hole item of the daily framework: the board has no use for it, and it does nothing.</summary>
+    public void UseHole(bool isUse) { }
 
     public void InitPropStatus() => useHoleNum = 0;
 
