@@ -62,6 +62,9 @@ public sealed partial class DailyGameMaster : Component, IPointerDownHandler
 
     public NextStageBanner nsBanner => _scene.Banner;
 
+    /// <summary>The effects of a won day.</summary>
+    public ConfettiBurst victoryParticel => _scene.Confetti;
+
     /// <summary>The three stage lights.</summary>
     public List<Image> nowIndexImgs => _scene.StageLights;
 
@@ -255,7 +258,7 @@ public sealed partial class DailyGameMaster : Component, IPointerDownHandler
         yield return Wait.Seconds(0.5f);
         SoundManager.Instance.CallVibration(60);
         SoundManager.Instance.PlayOneShot(DayCheer);
-        _scene.Celebrate();
+        victoryParticel.StartBurst();
         yield return Wait.Seconds(0.5f);
         SoundManager.Instance.PlayOneShot(SoundKey.allComplete);
         yield return Wait.Seconds(1.5f);

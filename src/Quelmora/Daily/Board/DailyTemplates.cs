@@ -146,7 +146,7 @@ public static class DailyTemplates
     private static void StarBurst(Node root) =>
         root.Scaled(0.01f).Add(new ParticleSystem(Fx.StarBurst with { Direction = (20, 160) }) { DestroyWhenDone = true, Order = 110 });
 
-    [Template("DailyGame/Prefabs/GlassBurst")]
+    [Template(DailyGameMaster.bombParticel)]
     private static void GlassBurst(Node root) => root.Scaled(0.01f).Add(new ParticleSystem(new ParticleStyle
     {
         Sprites = [Sprite("Ice/Shard")],

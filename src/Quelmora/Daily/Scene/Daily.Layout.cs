@@ -100,7 +100,7 @@ public sealed partial class Daily
         _board.Node.Position = new Vector2(0, -0.35f);
     }
 
-    internal void Celebrate() => _confetti.StartBurst();
+    internal ConfettiBurst Confetti => _confetti;
 
     internal void TapEffect(Vector2 point) => Templates.Create(DailyGameMaster.clickParticle, _effects).WorldPosition = point;
 
