@@ -3,6 +3,7 @@ namespace Quelmora;
 // The pool of flying coins, drawn above every popup.
 public sealed partial class PopupManager
 {
+    /// <summary>Above every popup, so that coins fly over the popup that pays them.</summary>
     private const int FlyCoinOrder = 300;
 
     private readonly List<FlyCoin> _flyCoins = [];
@@ -16,7 +17,7 @@ public sealed partial class PopupManager
             idle.Node.SetActive(true);
             return idle;
         }
-        _flyCoinCanvas ??= Canvas.CreateRoot(Node.Parent ?? Node, "FlyCoins", FlyCoinOrder);
+        _flyCoinCanvas ??= Canvas.CreateRoot(Node.Parent ?? Node, "FlyCoinRoot", FlyCoinOrder);
         var coin = Templates.Create<FlyCoin>("Prefabs/Game/FlyCoin", _flyCoinCanvas);
         _flyCoins.Add(coin);
         return coin;
