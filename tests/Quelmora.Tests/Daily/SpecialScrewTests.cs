@@ -206,6 +206,37 @@ public sealed class SpecialScrewTests : GameTest
         player.WaitUntil(() => DailyGameMaster.NowIndex == 1, what: "the stage won");
     }
 
+    [Fact]
+    public void APaidContinueAfterAStuckHoleRowOpensOneMoreHole()
+    {
+        var player = StartAtHome(Fresh.Returning(30).WithDailyPlan([0, 1, 2]));
+        Data.ScrewBox Box(ColorEnum color) => new() { HoleNums = 3, Color = color, HoleTypes = [0, 0, 0] };
+        var blue = Enumerable.Range(0, 6).Select(i => new Data.Screw { Color = ColorEnum.blue, Pos = new Vector2(-2.4f + 0.8f * i, 1) });
+        var red = Enumerable.Range(0, 3).Select(i => new Data.Screw { Color = ColorEnum.red, Pos = new Vector2(-1.2f + 1.2f * i, -1.4f) });
+        DailyLevelDataSaveAndLoad.Given[Board] = new DailyLevelData { screwBoxes = [Box(ColorEnum.red), Box(ColorEnum.blue), Box(ColorEnum.blue)], SingleScrews = [.. blue, .. red] };
+        player.PlayDaily(Board);
+        var master = Player.Daily!;
+        var screws = master.screwList.ToList();
+        foreach (var screw in screws.Take(6))
+            Tap(player, screw, true);
+        player.WaitForPopup(PopupType.DailyDefeated);
+        PopupManager.Instance.HideAll();
+        player.DismissAd();
+        player.Wait(0.5);
+
+        var lose = GameEntry.UI.OpenPanel<GameLosePanel>()!;
+        lose.ShowLoseReason(LoseReason.normal);
+        GameEntry.Data.CoinNum = GameLosePanel.KeepPlayCost;
+        player.Wait(1.2);
+        player.Click("KeepPlay");
+        player.Wait(0.6);
+        Assert.Equal(0, GameEntry.Data.CoinNum);
+        Assert.Equal(7, master.Hole.Holes.Count);
+        foreach (var screw in screws.Skip(6))
+            Tap(player, screw, true);
+        player.WaitUntil(() => DailyGameMaster.NowIndex == 1, what: "the stage won");
+    }
+
     private static void Tap(Player player, DailyScrew screw, bool leaves)
     {
         player.Tap(screw);

@@ -176,9 +176,12 @@ public sealed partial class DailyGameMaster : Component, IPointerDownHandler
                 clock.StopRoutines();
                 clock.Reset();
                 break;
+            case LoseReason.normal:
+                break;
             default:
                 return;
         }
+        // A revived board whose hole row is still stuck gets one more hole, so that the continue the player paid for can go on.
         if (Hole.CheckIsGameOver())
             Hole.AddHole();
     }
