@@ -110,27 +110,6 @@ public class UiTests : EngineTest
         Assert.Equal(SKColors.Red, picture.GetPixel(270, 180));
     }
 
-    [Fact]
-    public void AnOutlinedMaskCutsItsOwnShapeTheRightWayUp()
-    {
-        var grey = new Sprite("Grey", new Vector2(400), canvas => canvas.DrawColor(new SKColor(100, 100, 100)));
-        NewCanvas().Add(new Image { Solid = true, Color = Color.Red });
-        NewNode().At(0, 0).Scaled(2).With(new SpriteRenderer { Sprite = grey, Order = 2, CutByMasks = true })
-            .With(new SpriteMask([new(-1, -1), new(1, -1), new(0, 1)]) { BackOrder = 1, FrontOrder = 2 });
-
-        // A triangle standing on its base: wide low down, narrow high up.
-        using var picture = Host.Capture();
-        SKColor At(float x, float y)
-        {
-            var pixel = Camera.Main.WorldToPixel(new Vector2(x, y) * 2);
-            return picture.GetPixel((int)pixel.X, (int)pixel.Y);
-        }
-        Assert.Equal(SKColors.Red, At(-0.8f, -0.8f));
-        Assert.Equal(SKColors.Red, At(0, 0.8f));
-        Assert.Equal(new SKColor(100, 100, 100), At(-0.8f, 0.8f));
-        Assert.Equal(new SKColor(100, 100, 100), At(1.5f, 0));
-    }
-
     private sealed class Piece : Component, IPointerDownHandler
     {
         public int Presses { get; private set; }

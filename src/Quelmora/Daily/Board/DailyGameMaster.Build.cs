@@ -17,9 +17,6 @@ public sealed partial class DailyGameMaster
             (node.Layer, node.Depth) = (record.Layer + 6, 10 - record.Layer);
             block.sr.Sprite = BlockArt.Get(record.ID, record.Color);
             block.sr.Material = Dressed(blockMaterial, record.Color);
-            // The block's mask has the block's own shape; its range is the one order just below the block's pictures.
-            var mask = node.Require<SpriteMask>();
-            (mask.FrontOrder, mask.BackOrder) = (record.Layer * 10 - 1, record.Layer * 10 - 1);
             var edge = node.Child("edge").Scaled(0.98f);
             edge.Depth = 0.1f;
             edge.Add(new SpriteRenderer { Sprite = BlockArt.Edge(record.ID), Material = Dressed(edgeMaterial, record.Color) });

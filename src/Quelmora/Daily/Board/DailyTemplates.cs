@@ -15,7 +15,6 @@ public static class DailyTemplates
         root.Tag = ShareKey.Block;
         root.Add(new Body { Type = BodyType.Kinematic });
         root.Add(new PolygonCollider(DailyBlockShapes.Outline(id)) { Friction = 0.3f });
-        root.Add(new SpriteMask(DailyBlockShapes.Outline(id)) { Scope = root });
         var block = root.Add(new DailyBlock { sr = root.Add(new SpriteRenderer { CutByMasks = true }) });
         block.rb = root.Require<Body>();
     })));
