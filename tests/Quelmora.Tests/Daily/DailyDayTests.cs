@@ -12,6 +12,7 @@ public sealed class DailyDayTests : GameTest
         ShareClass.GoDaily();
         player.WaitForScene(ShareKey.Daily);
         Assert.True(GameData.IsTodayDailyGame);
+        var heard = RecordSounds();
 
         foreach (var (stage, seconds) in ((int, int)[])[(0, 90), (1, 120), (2, 150)])
         {
@@ -23,6 +24,8 @@ public sealed class DailyDayTests : GameTest
         }
 
         player.WaitForPopup(PopupType.DailyClear);
+        Assert.Equal([DailyGameMaster.DayCheer, SoundKey.allComplete],
+            heard.Where(name => name is DailyGameMaster.DayCheer or SoundKey.allComplete or SoundKey.encourage5));
         player.DismissAd();
         Assert.Equal(coins + DailyClearPopup.Reward, GameData.Coin);
         player.ClickWhenReady("Claim");

@@ -169,6 +169,74 @@ public sealed class SpecialScrewTests : GameTest
         Tap(player, screws[7], false);
     }
 
+    [Fact]
+    public void TheBoxItemOpensTheSecondBoxBesideTheFrontOneUntilBothAreFull()
+    {
+        var player = StartAtHome(Fresh.Returning(30).WithDailyPlan([0, 1, 2]));
+        ColorEnum[] colours = [ColorEnum.red, ColorEnum.blue, ColorEnum.green];
+        DailyLevelDataSaveAndLoad.Given[Board] = new DailyLevelData
+        {
+            screwBoxes = [.. colours.Select(static color => new Data.ScrewBox { HoleNums = 3, Color = color, HoleTypes = [0, 0, 0] })],
+            SingleScrews = [.. colours.SelectMany((color, row) =>
+                Enumerable.Range(0, 3).Select(i => new Data.Screw { Color = color, Pos = new Vector2(-1.2f + 1.2f * i, 1 - 1.2f * row) }))],
+        };
+        player.PlayDaily(Board);
+        var master = Player.Daily!;
+        (GameEntry.Data.LevelIndex, GameEntry.Data.Item3Num) = (15, 1);
+        var item = Templates.Create<PropItem>(DailyWidgetTemplates.Path + nameof(PropItem) + "_" + EPropItem.box, GameEntry.UI.PopUpPanelTransform);
+        player.Wait(0.1);
+        item.PropItemClick();
+        item.Node.Destroy();
+        player.Wait(0.4);
+        Assert.True(master is { useExtraBox: true, ExtraBoxMoving: false });
+        Assert.Equal((0, 1), (GameEntry.Data.Item3Num, GameEntry.Data.Item3UseTimes));
+
+        // Red and blue both go straight into their boxes, and nothing waits in the hole row.
+        var screws = master.screwList.ToList();
+        foreach (var screw in screws.Where(static screw => screw.color != ColorEnum.green))
+            Tap(player, screw, true);
+        player.Wait(0.6);
+        Assert.Empty(master.Hole.inHoleScrews);
+
+        // Once both are full they leave together, and the queue moves on to the green box.
+        player.WaitUntil(() => !master.useExtraBox, what: "the split boxes gone");
+        Assert.Equal([ColorEnum.green], master.ScrewBoxes.Select(static box => box.color));
+        foreach (var screw in screws.Where(static screw => screw.color == ColorEnum.green))
+            Tap(player, screw, true);
+        player.WaitUntil(() => DailyGameMaster.NowIndex == 1, what: "the stage won");
+    }
+
+    [Fact]
+    public void APaidContinueAfterAStuckHoleRowOpensOneMoreHole()
+    {
+        var player = StartAtHome(Fresh.Returning(30).WithDailyPlan([0, 1, 2]));
+        Data.ScrewBox Box(ColorEnum color) => new() { HoleNums = 3, Color = color, HoleTypes = [0, 0, 0] };
+        var blue = Enumerable.Range(0, 6).Select(i => new Data.Screw { Color = ColorEnum.blue, Pos = new Vector2(-2.4f + 0.8f * i, 1) });
+        var red = Enumerable.Range(0, 3).Select(i => new Data.Screw { Color = ColorEnum.red, Pos = new Vector2(-1.2f + 1.2f * i, -1.4f) });
+        DailyLevelDataSaveAndLoad.Given[Board] = new DailyLevelData { screwBoxes = [Box(ColorEnum.red), Box(ColorEnum.blue), Box(ColorEnum.blue)], SingleScrews = [.. blue, .. red] };
+        player.PlayDaily(Board);
+        var master = Player.Daily!;
+        var screws = master.screwList.ToList();
+        foreach (var screw in screws.Take(6))
+            Tap(player, screw, true);
+        player.WaitForPopup(PopupType.DailyDefeated);
+        PopupManager.Instance.HideAll();
+        player.DismissAd();
+        player.Wait(0.5);
+
+        var lose = GameEntry.UI.OpenPanel<GameLosePanel>()!;
+        lose.ShowLoseReason(LoseReason.normal);
+        GameEntry.Data.CoinNum = GameLosePanel.KeepPlayCost;
+        player.Wait(1.2);
+        player.Click("KeepPlay");
+        player.Wait(0.6);
+        Assert.Equal(0, GameEntry.Data.CoinNum);
+        Assert.Equal(7, master.Hole.Holes.Count);
+        foreach (var screw in screws.Skip(6))
+            Tap(player, screw, true);
+        player.WaitUntil(() => DailyGameMaster.NowIndex == 1, what: "the stage won");
+    }
+
     private static void Tap(Player player, DailyScrew screw, bool leaves)
     {
         player.Tap(screw);

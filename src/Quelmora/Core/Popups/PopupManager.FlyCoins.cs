@@ -3,6 +3,7 @@ namespace Quelmora;
 // The pool of flying coins, drawn above every popup.
 public sealed partial class PopupManager
 {
+    /// <summary>Above every popup, so that coins fly over the popup that pays them.</summary>
     private const int FlyCoinOrder = 300;
 
     private readonly List<FlyCoin> flyCoinPool = [];

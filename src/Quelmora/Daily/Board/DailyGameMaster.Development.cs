@@ -5,6 +5,16 @@ public sealed partial class DailyGameMaster
 {
     public const string LevelEditorScene = "LevelEditorScene";
 
+    /// <summary>The level number typed into the development field.</summary>
+    public string LoadLevelInput = "";
+
+    /// <summary>Builds the level typed into <see cref="LoadLevelInput"/>; anything but a number is ignored.</summary>
+    public void LoadGameData()
+    {
+        if (int.TryParse(LoadLevelInput, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n))
+            LoadGameData(n);
+    }
+
     /// <summary>Builds level n as the framework's level n.</summary>
     public void LoadGameData(int n)
     {

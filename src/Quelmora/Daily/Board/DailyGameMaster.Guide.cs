@@ -5,7 +5,11 @@ public sealed partial class DailyGameMaster
 {
     private DailyScrew? _guided;
 
-    private Node GuideFinger => _scene.GuideFinger;
+    public Node GuideFinger => _scene.GuideFinger;
+
+    public Node gameTip => _scene.GameTipNode;
+
+    public Node TipText => _scene.TipText;
 
     /// <summary>Shows the finger on the framework's first level, and moves it on as each guided screw leaves.</summary>
     public void CheckGuideFinger()
@@ -42,7 +46,7 @@ public sealed partial class DailyGameMaster
     /// <summary>Pops the tip in, holds it and takes it away.</summary>
     public IEnumerator<Wait> DelayShowTip()
     {
-        var tip = _scene.GameTipNode;
+        var tip = gameTip;
         tip.SetActive(true);
         tip.SetScale(0.3f);
         tip.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
@@ -51,5 +55,5 @@ public sealed partial class DailyGameMaster
         tip.SetActive(false);
     }
 
-    public void CheckTipText() => _scene.TipText.SetActive(false);
+    public void CheckTipText() => TipText.SetActive(false);
 }

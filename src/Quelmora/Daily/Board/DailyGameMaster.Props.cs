@@ -6,6 +6,15 @@ public sealed partial class DailyGameMaster
     /// <summary>The layers whose objects hammer mode makes untappable: the screws and what lies with them.</summary>
     private const int HammerBlind = 1 << DailyScrew.ScrewLayer | 1 << (DailyScrew.ScrewLayer + 1);
 
+    /// <summary>The burst of a block that the hammer destroys.</summary>
+    public const string bombParticel = "DailyGame/Prefabs/GlassBurst";
+
+    /// <summary>The dark overlay of hammer mode.</summary>
+    public Node Mask => _scene.Mask;
+
+    /// <summary>The controls that stay usable above the overlay in hammer mode.</summary>
+    public Node[] btns => _scene.HammerControls;
+
     public void OnTimeClick()
     {
         GameData.Time--;
@@ -34,25 +43,30 @@ public sealed partial class DailyGameMaster
     public void UseHammer()
     {
         useHammerBtn = true;
-        _scene.Mask.SetActive(true);
+        Mask.SetActive(true);
         _scene.ShowHammerHint(true);
         Pointer.WorldLayers &= ~HammerBlind;
-        foreach (var control in _scene.HammerControls)
+        foreach (var control in btns)
             control.HighlightGR(DrawOrder.Hud + 5);
     }
 
     public void UnUseHammer()
     {
         useHammerBtn = false;
-        _scene.Mask.SetActive(false);
+        Mask.SetActive(false);
         _scene.ShowHammerHint(false);
         Pointer.WorldLayers |= HammerBlind;
-        foreach (var control in _scene.HammerControls)
+        foreach (var control in btns)
             control.Recover();
     }
 
+    /// <summary>The tap effect, played where the board is tapped.</summary>
+    public const string clickParticle = "DailyGame/Prefabs/TapRing";
+
+    public void OnPointerDown(PointerEventData eventData) => OnPointerClick(eventData);
+
     /// <summary>A tap on the board: in hammer mode it strikes the block under it; else a screw under glass hears of it and the tap sparkles.</summary>
-    public void OnPointerDown(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData)
     {
         if (ShareClass.CloseInput)
             return;
@@ -76,7 +90,7 @@ public sealed partial class DailyGameMaster
     /// <summary>A bursting glass block: shards of its colour where it stood.</summary>
     public void BurstGlass(DailyBlock block)
     {
-        var burst = Templates.Create("DailyGame/Prefabs/GlassBurst", OneScrews);
+        var burst = Templates.Create(bombParticel, OneScrews);
         (burst.WorldPosition, burst.WorldRotation) = (block.Node.WorldPosition, block.Node.WorldRotation);
         var shards = burst.Require<ParticleSystem>();
         shards.Style = shards.Style with

@@ -3,7 +3,8 @@ namespace Quelmora;
 // Where a tapped screw goes, what the board learns when it has left, and how the box queue moves on.
 public sealed partial class DailyGameMaster
 {
-    public const string BoxTemplates = "DailyGame/Prefabs/ScrewBox/Box_";
+    /// <summary>The box templates: this followed by k is the box with k + 2 hole points.</summary>
+    public const string ScrewBoxesPrefabs = "DailyGame/Prefabs/ScrewBox/Box_";
 
     private static float RightX => Camera.Main.View.Max.X;
 
@@ -63,7 +64,7 @@ public sealed partial class DailyGameMaster
         var leftX = -RightX;
         foreach (var (i, record) in DailyLevelData.screwBoxes.Index())
         {
-            var box = Templates.Create<ScrewBox>(BoxTemplates + (record.HoleNums - 2), screwBoxParent);
+            var box = Templates.Create<ScrewBox>(ScrewBoxesPrefabs + (record.HoleNums - 2), screwBoxParent);
             box.Node.X += i == 0 ? 0 : i == 1 ? leftX : 2 * leftX;
             ScrewBoxes.Add(box);
             box.Init(record.Color, record.HoleTypes);

@@ -7,8 +7,11 @@ namespace Quelmora;
 /// </summary>
 public sealed partial class DailyGameMaster : Component, IPointerDownHandler
 {
-    public const string HoleTemplate = "DailyGame/Prefabs/Hole";
+    public const string HolesPrefab = "DailyGame/Prefabs/Hole";
     public const string ScrewTemplates = "DailyGame/Prefabs/Screws/";
+
+    /// <summary>The cheer of a won day, one step above the loudest cheer of a classic level.</summary>
+    public const string DayCheer = "encourage6";
 
     /// <summary>Single screws stand behind every block of layer 1 and up, and before those of layer 0, as they are drawn.</summary>
     public const float SingleScrewDepth = 10;
@@ -59,6 +62,12 @@ public sealed partial class DailyGameMaster : Component, IPointerDownHandler
 
     public NextStageBanner nsBanner => _scene.Banner;
 
+    /// <summary>The effects of a won day.</summary>
+    public ConfettiBurst victoryParticel => _scene.Confetti;
+
+    /// <summary>The three stage lights.</summary>
+    public List<Image> nowIndexImgs => _scene.StageLights;
+
     /// <summary>The level id of a stage of the day being played.</summary>
     public static int LevelIdOf(int stage)
     {
@@ -103,7 +112,7 @@ public sealed partial class DailyGameMaster : Component, IPointerDownHandler
         InitScrewBoxes();
         InitBlockAndScrew(data.Blocks);
         InitClock(NowIndex * 30 + 90);
-        _scene.LevelIndexChanged();
+        LevelIndexShow.RaiseLevelIndexChanged();
         UpdateLevelIndexView();
         useHoleNum = 0;
         _scene.ShowBoard(Hole.Node.WorldPosition.Y);
@@ -167,16 +176,20 @@ public sealed partial class DailyGameMaster : Component, IPointerDownHandler
                 clock.StopRoutines();
                 clock.Reset();
                 break;
+            case LoseReason.normal:
+                break;
             default:
                 return;
         }
+        // A revived board whose hole row is still stuck gets one more hole, so that the continue the player paid for can go on.
         if (Hole.CheckIsGameOver())
             Hole.AddHole();
     }
 
     public void OnEscPressed() { }
 
-    public void UseHole() { }
+    /// <summary>The hole item of the daily framework: the board has no use for it, and it does nothing.</summary>
+    public void UseHole(bool isUse) { }
 
     public void InitPropStatus() => useHoleNum = 0;
 
@@ -232,7 +245,7 @@ public sealed partial class DailyGameMaster : Component, IPointerDownHandler
 
     private void UpdateLevelIndexView()
     {
-        foreach (var (index, light) in _scene.StageLights.Index())
+        foreach (var (index, light) in nowIndexImgs.Index())
         {
             light.KillTweens();
             light.Color = index <= NowIndex ? new Color(0, 1, 0) : new Color(0, 0.2f, 0.3f);
@@ -247,8 +260,8 @@ public sealed partial class DailyGameMaster : Component, IPointerDownHandler
         PopupManager.Instance.HideAll();
         yield return Wait.Seconds(0.5f);
         SoundManager.Instance.CallVibration(60);
-        SoundManager.Instance.PlayOneShot(SoundKey.encourage5);
-        _scene.Celebrate();
+        SoundManager.Instance.PlayOneShot(DayCheer);
+        victoryParticel.StartBurst();
         yield return Wait.Seconds(0.5f);
         SoundManager.Instance.PlayOneShot(SoundKey.allComplete);
         yield return Wait.Seconds(1.5f);

@@ -101,5 +101,5 @@ public sealed class DailyHole : Component
         }
     }
 
-    private SpriteRenderer NewHole() => Templates.Create<SpriteRenderer>(DailyGameMaster.HoleTemplate, Node);
+    private SpriteRenderer NewHole() => Templates.Create<SpriteRenderer>(DailyGameMaster.HolesPrefab, Node);
 }

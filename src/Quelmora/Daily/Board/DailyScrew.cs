@@ -89,7 +89,7 @@ public class DailyScrew : Component, IPointerDownHandler
             return;
         box.SetScrew(this);
         Master.Hole.inHoleScrews.Remove(this);
-        Rise(Ease.OutExpo, () => Settle(box.CheckBoxState));
+        Rise(Ease.OutQuad, () => Settle(box.CheckBoxState, Ease.OutQuad));
     }
 
     /// <summary>The same move at the end of a stage, counting the screw in without closing the box.</summary>
@@ -99,7 +99,7 @@ public class DailyScrew : Component, IPointerDownHandler
             return false;
         box.SetScrew(this);
         Master.Hole.inHoleScrews.Remove(this);
-        Rise(Ease.OutExpo, () => Settle(() => box.tempCount++));
+        Rise(Ease.OutQuad, () => Settle(() => box.tempCount++, Ease.OutQuad));
         return true;
     }
 
@@ -153,23 +153,23 @@ public class DailyScrew : Component, IPointerDownHandler
 
     public void ScrewInSound() => GameEntry.Sound.PlayEffect(DailySoundKey.boltDown);
 
-    /// <summary>The rise out of a hole: the head turns and lifts while the thread slides out below it.</summary>
-    protected ValueTween Rise(Ease ease, Action done, float delay = 0)
+    /// <summary>The rise out of a hole: the head turns and lifts while the thread slides out below it, at <paramref name="threadEase"/>.</summary>
+    protected ValueTween Rise(Ease threadEase, Action done, float delay = 0)
     {
         phillips.RotateBy(540, ConstantData.ScrewOutTime).After(delay);
-        screwBottom.MoveYTo(-ConstantData.ScrewBottomMoveUnit, ConstantData.ScrewOutTime - 0.05f).Eased(Ease.OutQuad).After(delay + 0.05f);
-        return Node.MoveWorldYTo(Node.WorldPosition.Y + ConstantData.ScrewTopMoveUnit, ConstantData.ScrewOutTime).Eased(ease).After(delay)
+        screwBottom.MoveYTo(-ConstantData.ScrewBottomMoveUnit, ConstantData.ScrewOutTime - 0.05f).Eased(threadEase).After(delay + 0.05f);
+        return Node.MoveWorldYTo(Node.WorldPosition.Y + ConstantData.ScrewTopMoveUnit, ConstantData.ScrewOutTime).Eased(Ease.OutExpo).After(delay)
             .OnComplete(done);
     }
 
-    /// <summary>The flight to 0.39 above the new place, and the turn down into it.</summary>
-    protected void Settle(Action done)
+    /// <summary>The flight to 0.39 above the new place, and the turn down into it: a tapped screw drives home hard, one that moves on from the hole row eases in.</summary>
+    protected void Settle(Action done, Ease sink = Ease.InExpo)
     {
         Node.MoveTo(new Vector2(0, ConstantData.ScrewTopMoveUnit), ConstantData.ScrewMoveTime).OnComplete(() =>
         {
             phillips.RotateBy(-540, ConstantData.ScrewInTime);
-            screwBottom.MoveYTo(0, ConstantData.ScrewInTime - 0.085f).Eased(Ease.InExpo);
-            Node.MoveTo(Vector2.Zero, ConstantData.ScrewInTime).Eased(Ease.InExpo).OnComplete(done);
+            screwBottom.MoveYTo(0, ConstantData.ScrewInTime - 0.085f).Eased(sink);
+            Node.MoveTo(Vector2.Zero, ConstantData.ScrewInTime).Eased(sink).OnComplete(done);
         });
     }
 

@@ -37,7 +37,7 @@ public static class DailyTemplates
         root.Add(box);
     })));
 
-    [Template(DailyGameMaster.HoleTemplate)]
+    [Template(DailyGameMaster.HolesPrefab)]
     private static void Hole(Node root) => root.Add(new SpriteRenderer { Sprite = Sprite("Hole"), Order = 100 });
 
     [Template(DailyGameMaster.ScrewTemplates + "NormalScrew")]
@@ -145,7 +145,7 @@ public static class DailyTemplates
     private static void StarBurst(Node root) =>
         root.Scaled(0.01f).Add(new ParticleSystem(Fx.StarBurst with { Direction = (20, 160) }) { DestroyWhenDone = true, Order = 110 });
 
-    [Template("DailyGame/Prefabs/GlassBurst")]
+    [Template(DailyGameMaster.bombParticel)]
     private static void GlassBurst(Node root) => root.Scaled(0.01f).Add(new ParticleSystem(new ParticleStyle
     {
         Sprites = [Sprite("Ice/Shard")],
@@ -158,7 +158,7 @@ public static class DailyTemplates
     })
     { DestroyWhenDone = true, Order = 110 });
 
-    [Template("DailyGame/Prefabs/TapRing")]
+    [Template(DailyGameMaster.clickParticle)]
     private static void TapRing(Node root) => root.Scaled(0.01f).Add(new ParticleSystem(new ParticleStyle
     {
         Sprites = [AssetLibrary.Sprite("Fx/Ring")],

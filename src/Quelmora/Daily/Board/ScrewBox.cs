@@ -81,7 +81,8 @@ public sealed class ScrewBox : Component
         SoundManager.Instance.CallVibration(60);
         cover.SetActive(true);
         var rightX = Camera.Main.View.Max.X;
-        var k = Node.SiblingIndex != 0 && DailyGameMaster.instance is { useExtraBox: true } ? 1.5f : 2.5f;
+        // A box that is not the first of the queue (the second in extra-box mode) flies a shorter way.
+        var k = Node.SiblingIndex != 0 ? 1.5f : 2.5f;
         var y = Node.Y;
         Tweens.Sequence(Node)
             .Append(cover.MoveYTo(0.18f, 0.15f))

@@ -91,8 +91,6 @@ public sealed partial class Daily
 
     public NextStageBanner Banner { get; }
 
-    internal void LevelIndexChanged() => RaiseLevelIndexChanged();
-
     /// <summary>The board behind the blocks, reaching from the bottom of the play area to just above the hole row.</summary>
     internal void ShowBoard(float holeRowY)
     {
@@ -102,9 +100,9 @@ public sealed partial class Daily
         _board.Node.Position = new Vector2(0, -0.35f);
     }
 
-    internal void Celebrate() => _confetti.StartBurst();
+    internal ConfettiBurst Confetti => _confetti;
 
-    internal void TapEffect(Vector2 point) => Templates.Create("DailyGame/Prefabs/TapRing", _effects).WorldPosition = point;
+    internal void TapEffect(Vector2 point) => Templates.Create(DailyGameMaster.clickParticle, _effects).WorldPosition = point;
 
     internal void ShowHammerHint(bool show) => _hammerHint.SetActive(show);
 

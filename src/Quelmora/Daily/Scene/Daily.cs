@@ -3,9 +3,6 @@ namespace Quelmora;
 /// <summary>The controller of the scene "Daily": it dresses the scene, and serves the pause and restart buttons and the back key.</summary>
 public sealed partial class Daily : SceneCtrl
 {
-    /// <summary>Raised when a stage has been built, with the stage of the day.</summary>
-    public static event Action<int>? OnLevelIndexChanged;
-
     public Node BG => _bg.Node;
 
     public Node propItems => _propItems;
@@ -25,14 +22,9 @@ public sealed partial class Daily : SceneCtrl
         master.InitLevel(DailyGameMaster.LevelIdOf(DailyGameMaster.NowIndex));
     }
 
-    internal void RaiseLevelIndexChanged() => OnLevelIndexChanged?.Invoke(DailyGameMaster.NowIndex);
-
     protected override void OnEnable()
     {
         _bg.Sprite = Art.GameBackground();
         _propItems.Y = AdManager.Instance.BannerHeight;
     }
-
-    [ResetOnBoot]
-    private static void Reset() => OnLevelIndexChanged = null;
 }

@@ -19,6 +19,9 @@ public sealed class ChainScrew : DailyScrew
     public Rope? rope;
     public Node[] chains = [];
 
+    /// <summary>The template of one ring.</summary>
+    public string chainPrefab = RingTemplate;
+
     /// <summary>Rings already broken, so that two chained screws tapped close together each break their own.</summary>
     private int _broken;
 
@@ -55,7 +58,7 @@ public sealed class ChainScrew : DailyScrew
         var step = TotalChainNum == 0 ? 0 : 180 / TotalChainNum;
         for (var i = 0; i < TotalChainNum; i++)
         {
-            var ring = Templates.Create(RingTemplate, chain);
+            var ring = Templates.Create(chainPrefab, chain);
             foreach (var sprite in ring.GetAll<SpriteRenderer>(includeInactive: true))
                 sprite.Order = OrderAt(5);
             ring.Rotation = 45 + i * step;

@@ -56,7 +56,13 @@ public sealed class Rope : Component
         CallAfter(4, Node.Destroy);
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => Initialization();
+
+    protected override void FixedUpdate() => Simulation();
+
+    protected override void LateUpdate() => Rendering();
+
+    private void Initialization()
     {
         lineRenderer ??= Node.Require<LineRenderer>();
         particles = [.. lineRenderer.Points.Select(point => new Particle { position = point, oldPosition = point })];
@@ -68,7 +74,7 @@ public sealed class Rope : Component
         }
     }
 
-    protected override void FixedUpdate()
+    private void Simulation()
     {
         var dt = PhysicsWorld.StepSeconds;
         foreach (var particle in particles)
@@ -96,7 +102,7 @@ public sealed class Rope : Component
         }
     }
 
-    protected override void LateUpdate()
+    private void Rendering()
     {
         if (particles.Count == 0)
             return;

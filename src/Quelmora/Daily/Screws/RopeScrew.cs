@@ -95,7 +95,7 @@ public sealed class RopeScrew : DailyScrew
         if (!together)
             Master.OnScrewStartOutCheckItem?.Invoke(this);
         SetScrewSortOrderHigh();
-        Rise(Ease.OutExpo, RiseEnded, together ? ConstantData.ScrewOutTime : 0);
+        Rise(Ease.OutQuad, RiseEnded, together ? ConstantData.ScrewOutTime : 0);
     }
 
     public override void ScrewIn(Action? callback, bool targetIsHole)

@@ -7,7 +7,7 @@ public sealed class LevelIndexShow : Component
 {
     public Text? levelNum;
 
-    /// <summary>Raised by the daily scene at the start of every stage.</summary>
+    /// <summary>Raised by the stage controller at the start of every stage.</summary>
     public static event Action? OnLevelIndexChanged;
 
     public static void RaiseLevelIndexChanged() => OnLevelIndexChanged?.Invoke();
@@ -20,18 +20,13 @@ public sealed class LevelIndexShow : Component
     protected override void OnEnable()
     {
         OnLevelIndexChanged += UpdateLevelNum;
-        Daily.OnLevelIndexChanged += OnStage;
         UpdateLevelNum();
     }
 
     protected override void OnDisable()
     {
         OnLevelIndexChanged -= UpdateLevelNum;
-        Daily.OnLevelIndexChanged -= OnStage;
     }
-
-    /// <summary>The daily scene announces each stage as it is built.</summary>
-    private void OnStage(int stage) => UpdateLevelNum();
 
     protected override void OnStart()
     {

@@ -69,7 +69,7 @@ public sealed class PropItem : Component
                 break;
             default:
                 GameEntry.Data.Item1UseTimes++;
-                master?.UseHole();
+                master?.UseHole(false);
                 break;
         }
     }
