@@ -27,10 +27,12 @@ public class ClassicWinTests : GameTest
         var score = Rank.PlayerRankScore = RankManager.Sorted(Rank.RankDatas)[30].best - 1;
         var rivalsAbove = Rank.RankDatas.Count(rival => rival.best > score);
         RankManager.SetThisLevelFalse(1);
+        var heard = RecordSounds();
 
         Player.PlayLevel(1);
         WinLevelTwo();
         Player.WaitForPopup(climb);
+        Assert.Contains("encourage1", heard);
         var points = 10 + 30 + Math.Min(15, GameManagerBase.countDown / 12);
         Player.WaitForPopup(clear);
         Player.DismissAd();

@@ -167,15 +167,8 @@ public partial class GamePanelBase : Component
         }
     }
 
-    public static string Encouragement(int level) => (level % 6) switch
-    {
-        0 => SoundKey.encourage0,
-        1 => SoundKey.encourage1,
-        2 => SoundKey.encourage2,
-        3 => SoundKey.encourage3,
-        4 => SoundKey.encourage4,
-        _ => SoundKey.encourage5,
-    };
+    /// <summary>The win's cheer: one of six, in turn by the 0-based level.</summary>
+    public static string Encouragement(int level) => $"encourage{level % 6}";
 
     public void OnScrewOut(Hole hole) => blocks.ForEach(block => block.OnScrewOut(hole));
 
