@@ -38,6 +38,7 @@ public sealed partial class DailyClearPopup
             return claim.Node;
         });
         claimButton = claim!;
+        animRts[0].GetInChildren<Text>()!.Sized(740, 120);
         var praise = animRts[1].Require<Text>();
         (praise.Color, praise.Style) = (Ink.Dark.Fill, Ink.Dark.Style);
         var next = root.Button("Continue", Tone.Blue, 400, 170, OnContinueClick).Labelled("Continue").At(215, -600).Node;
