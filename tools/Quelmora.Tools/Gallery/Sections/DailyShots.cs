@@ -90,13 +90,17 @@ internal sealed class DailyShots : IGallerySection
             player.Open(PopupType.Calendar);
             player.Wait(0.5);
         }, options => options.WithDailyPlan([0, 1, 2], [1]).On(new DateTime(2026, 3, 12, 10, 0, 0))),
-        Shot.FromHome("daily-calendar-chest", Level, player =>
-        {
-            ShareClass.GoDaily();
-            player.Wait(4.2);
-        }, options => options.WithDailyPlan([0, 1, 2], Enumerable.Range(1, 10)).With(CalendarPanelNew.RewardKey, 1)
-            .On(new DateTime(2026, 3, 12, 10, 0, 0))),
+        ChestShot("daily-calendar-chest", 4.2),
+        ChestShot("daily-calendar-chest-claim", 8),
     ];
+
+    /// <summary>The tenth day cleared opens the first chest of the month on the way into the calendar.</summary>
+    private static Shot ChestShot(string name, double seconds) => Shot.FromHome(name, Level, player =>
+    {
+        ShareClass.GoDaily();
+        player.Wait(seconds);
+    }, options => options.WithDailyPlan([0, 1, 2], Enumerable.Range(1, 10)).With(CalendarPanelNew.RewardKey, 1)
+        .On(new DateTime(2026, 3, 12, 10, 0, 0)));
 
     private static Shot OnShipped(string name, Action<Player> stage, int level = Typical) => Shot.FromHome(name, Level, player =>
     {
