@@ -122,14 +122,25 @@ public sealed class DailyDayTests : GameTest
     /// holds every button they offer; and the buttons work from there.
     /// </summary>
     [Theory]
-    [InlineData(540, 960, PopupType.DailyClear, "Continue")]
-    [InlineData(540, 1170, PopupType.DailyClear, "Continue")]
-    [InlineData(540, 960, PopupType.DailyDefeated, "Retry")]
-    [InlineData(540, 1170, PopupType.DailyDefeated, "Retry")]
-    public void TheResultPopupsHoldTheirButtonsOnAPanelInView(int width, int height, PopupType type, string button)
+    [InlineData(540, 960, PopupType.DailyClear, false, "Continue")]
+    [InlineData(540, 1170, PopupType.DailyClear, false, "Continue")]
+    [InlineData(540, 960, PopupType.DailyClear, true, "Continue")]
+    [InlineData(540, 960, PopupType.DailyDefeated, false, "Retry")]
+    [InlineData(540, 1170, PopupType.DailyDefeated, false, "Retry")]
+    public void TheResultPopupsHoldTheirButtonsOnAPanelInView(int width, int height, PopupType type, bool replayed, string button)
     {
-        var player = StartAtHome(Unlocked with { Size = new PixelSize(width, height) });
-        ShareClass.GoDaily();
+        var options = replayed ? Unlocked.WithDailyPlan([0, 1, 2], [Unlocked.Now.Day]) : Unlocked;
+        var player = StartAtHome(options with { Size = new PixelSize(width, height) });
+        // Today is already cleared: the stage is opened as a replay from the calendar would open it.
+        if (replayed)
+        {
+            player.PlayDaily(0);
+            CalendarDataNew.Instance.CurrentIndex = options.Now.Day - 1;
+        }
+        else
+        {
+            ShareClass.GoDaily();
+        }
         player.WaitForScene(ShareKey.Daily);
         player.WaitUntil(() => Player.Daily is { isShowUI: false, ScrewBoxes.Count: > 0 } && !ShareClass.CloseInput);
         var master = Player.Daily!;
@@ -147,6 +158,7 @@ public sealed class DailyDayTests : GameTest
         player.Wait(6);
 
         var popup = PopupManager.Instance.CurrentPopup!;
+        Assert.Equal(replayed, popup is DailyClearPopup { isRePlay: true });
         var body = Pixels(popup.Node.Find("Body")!.WorldRect);
         var banner = height * AdManager.Instance.BannerHeight / CanvasScaler.Reference.Y;
         Assert.True(body is { Min.X: >= 0, Min.Y: >= 0 } && body.Max.X <= width && body.Max.Y <= height - banner, $"the panel lies at {body}");

@@ -42,9 +42,9 @@ public sealed partial class DailyClearPopup
         var praise = animRts[1].Require<Text>();
         (praise.Color, praise.Style) = (Ink.Dark.Fill, Ink.Dark.Style);
         var next = root.Button("Continue", Tone.Blue, 400, 170, OnContinueClick).Labelled("Continue").At(215, -600).Node;
-        var replay = root.Child("Replay").At(0, -560);
+        var replay = root.Child("Replay").At(0, -545);
         replay.Label("DailyReplayNote", Ink.Dark, 40).Sized(820, 64);
-        replay.Button("Continue", Tone.Blue, 480, 170, OnContinueClick).Labelled("Continue").At(0, -140);
+        replay.Button("Continue", Tone.Blue, 480, 170, OnContinueClick).Labelled("Continue").At(0, -125);
         animRts = [.. animRts, next, replay];
     }
 }
