@@ -12,6 +12,7 @@ public sealed class Painter
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private readonly SKPaint _imagePaint = new();
     private readonly SKPaint _erasePaint = new() { BlendMode = SKBlendMode.DstOut };
+    private readonly SKPaint _layerPaint = new();
     private readonly SKPaint _shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private Graphic _graphic = null!;
     private Matrix3x2 _toPixels;
@@ -111,6 +112,13 @@ public sealed class Painter
             Canvas.DrawImage(image, into, ratio < 0.6f ? Reduced : Smooth, ImagePaint(tint));
         else
             DrawWithMaterial(image, new SKRect(0, 0, image.Width, image.Height), into, tint);
+    }
+
+    /// <summary>Draws from now on into a layer of the graphic's own, which is laid onto the picture as the graphic would be.</summary>
+    internal void OpenLayer(Rect bounds)
+    {
+        _layerPaint.BlendMode = _graphic.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        Canvas.SaveLayer(ToSkia(bounds), _layerPaint);
     }
 
     /// <summary>Erases the opaque area of each sprite-shaped mask from what the graphic drew into its layer.</summary>

@@ -59,7 +59,7 @@ public sealed class SpriteRenderer : Graphic
         painter.Place(Node.ToWorld);
         if (painter.ShapedMasks.Count == 0)
             return false;
-        painter.Canvas.SaveLayer(Painter.ToSkia(LocalBounds.Inflate(0.02f * Math.Max(Size.X, Size.Y))), null);
+        painter.OpenLayer(LocalBounds.Inflate(0.02f * Math.Max(Size.X, Size.Y)));
         return true;
     }
 }
