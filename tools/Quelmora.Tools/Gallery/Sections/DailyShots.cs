@@ -50,12 +50,12 @@ internal sealed class DailyShots : IGallerySection
             }
             player.Wait(0.62);
         }),
-        OnStage("daily-guide", 0, player =>
+        OnShipped("daily-guide", level: 0, stage: player =>
         {
             Player.Daily!.CheckGuideFinger();
             player.Wait(1);
         }),
-        OnStage("daily-hammer", 3, player =>
+        OnShipped("daily-hammer", player =>
         {
             player.Click(nameof(PropType.Bomb));
             player.Wait(0.6);
