@@ -110,6 +110,57 @@ public class UiTests : EngineTest
         Assert.Equal(SKColors.Red, picture.GetPixel(270, 180));
     }
 
+    public static TheoryData<string, float, float, float, int, int, bool> ShapedMaskCases => new()
+    {
+        { "upright", 0, 1, 0, 1, 2, true },
+        { "turned and enlarged", 90, 1.5f, 0, 1, 2, true },
+        { "under a turned parent", 30, 0.8f, 45, 1, 2, true },
+        { "a range ending below the picture", 0, 1, 0, 0, 1, false },
+        { "an empty range at the picture", 0, 1, 0, 2, 2, false },
+        { "an empty range below the picture", 0, 1, 0, 1, 1, false },
+    };
+
+    /// <summary>
+    /// A mask drawn as a square whose left half is opaque, over a grey picture at order 2 with the red canvas beneath: where the
+    /// mask cuts, red shows through the opaque half only, wherever the mask's node is placed, turned or scaled.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ShapedMaskCases))]
+    public void ASpriteShapedMaskCutsItsOpaqueAreaWhereItsNodeLies(string placement, float turn, float scale, float parentTurn,
+        int back, int front, bool cuts)
+    {
+        var grey = new SKColor(100, 100, 100);
+        var half = new Sprite("Half", new Vector2(200), canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.White };
+            canvas.DrawRect(0, 0, 100, 200, paint);
+        });
+        NewCanvas(order: 1).Add(new Image { Solid = true, Color = Color.Red });
+        NewNode().With(new SpriteRenderer { Sprite = new Sprite("Grey", new Vector2(800), c => c.DrawColor(grey)), Order = 2, CutByMasks = true });
+        NewNode("Beside").At(0, 6).With(new SpriteRenderer { Sprite = new Sprite("Plain", new Vector2(200), c => c.DrawColor(grey)), Order = 2 });
+        var parent = NewNode("Parent").At(0.4f, -0.3f).Turned(parentTurn);
+        var mask = parent.Child("Mask").At(0.2f, 0.1f).Turned(turn).Scaled(scale)
+            .Add(new SpriteMask { Sprite = half, BackOrder = back, FrontOrder = front });
+
+        // The mask follows its node: moved, it cuts where it now lies.
+        foreach (var shift in new[] { Vector2.Zero, new Vector2(-1.1f, 0.7f) })
+        {
+            parent.Position += shift;
+            using var picture = Host.Capture();
+            SKColor At(Vector2 world)
+            {
+                var pixel = Camera.Main.WorldToPixel(world);
+                return picture.GetPixel((int)pixel.X, (int)pixel.Y);
+            }
+            SKColor OnMask(Vector2 local) => At(Vector2.Transform(local, mask.Node.ToWorld));
+            Assert.True(OnMask(new Vector2(-0.5f, 0.5f)) == (cuts ? SKColors.Red : grey), $"{placement}: upper opaque quarter");
+            Assert.True(OnMask(new Vector2(-0.5f, -0.6f)) == (cuts ? SKColors.Red : grey), $"{placement}: lower opaque quarter");
+            Assert.True(OnMask(new Vector2(0.5f, 0.5f)) == grey, $"{placement}: clear half");
+            Assert.True(OnMask(new Vector2(-1.6f, 0)) == grey, $"{placement}: beyond the sprite");
+            Assert.True(At(mask.Node.WorldPosition + new Vector2(0, 6)) == grey, $"{placement}: a picture that does not ask to be cut");
+        }
+    }
+
     private sealed class Piece : Component, IPointerDownHandler
     {
         public int Presses { get; private set; }

@@ -11,6 +11,8 @@ public sealed class Painter
 
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private readonly SKPaint _imagePaint = new();
+    private readonly SKPaint _erasePaint = new() { BlendMode = SKBlendMode.DstOut };
+    private readonly SKPaint _layerPaint = new();
     private readonly SKPaint _shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private Graphic _graphic = null!;
     private Matrix3x2 _toPixels;
@@ -29,6 +31,9 @@ public sealed class Painter
     public float Density => _restScale * float.Exp2(Math.Clamp(MathF.Ceiling(MathF.Log2(_scale / _restScale / 1.3f)), 0, 3));
 
     internal List<SpriteMask> Masks { get; } = [];
+
+    /// <summary>The sprite-shaped masks that cut the graphic being drawn.</summary>
+    internal List<SpriteMask> ShapedMasks { get; } = [];
 
     /// <summary>A rectangle of the node as <see cref="Canvas"/> counts it.</summary>
     public static SKRect ToSkia(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
@@ -107,6 +112,30 @@ public sealed class Painter
             Canvas.DrawImage(image, into, ratio < 0.6f ? Reduced : Smooth, ImagePaint(tint));
         else
             DrawWithMaterial(image, new SKRect(0, 0, image.Width, image.Height), into, tint);
+    }
+
+    /// <summary>Draws from now on into a layer of the graphic's own, which is laid onto the picture as the graphic would be.</summary>
+    internal void OpenLayer(Rect bounds)
+    {
+        _layerPaint.BlendMode = _graphic.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        Canvas.SaveLayer(ToSkia(bounds), _layerPaint);
+    }
+
+    /// <summary>Erases the opaque area of each sprite-shaped mask from what the graphic drew into its layer.</summary>
+    internal void EraseShapedMasks()
+    {
+        var graphic = _graphic.Node.ToWorld;
+        foreach (var mask in ShapedMasks)
+        {
+            var (sprite, into) = (mask.Sprite!, mask.LocalBounds);
+            Place(mask.Node.ToWorld);
+            var stretch = Vector2.Abs(into.Size) / sprite.Size;
+            if (RasterCache.Get(sprite, Density * Math.Max(stretch.X, stretch.Y)) is not { } image)
+                continue;
+            _erasePaint.ColorFilter = mask.Cutoff;
+            Canvas.DrawImage(image, ToSkia(into), Smooth, _erasePaint);
+        }
+        Place(graphic);
     }
 
     internal static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);

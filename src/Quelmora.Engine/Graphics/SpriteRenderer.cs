@@ -26,25 +26,40 @@ public sealed class SpriteRenderer : Graphic
         if (Sprite == null)
             return;
         var level = painter.Canvas.Save();
-        if (CutByMasks)
-            CutHoles(painter);
+        var shaped = CutByMasks && CutHoles(painter);
         if (Sprite.Slices == default)
             painter.DrawSprite(Sprite, LocalBounds, Color);
         else
             painter.DrawSliced(Sprite, LocalBounds, Color, 1 / Sprite.UnitsPerWorldUnit);
+        if (shaped)
+            painter.EraseShapedMasks();
         painter.Canvas.RestoreToCount(level);
     }
 
-    private void CutHoles(Painter painter)
+    /// <summary>
+    /// Round holes are clipped away before drawing. Holes shaped like a sprite need the picture in a layer of its own, from which
+    /// they are erased afterwards; this opens that layer and tells whether it did.
+    /// </summary>
+    private bool CutHoles(Painter painter)
     {
         var (order, bounds) = (Order ?? 0, Bounds);
+        painter.ShapedMasks.Clear();
         foreach (var mask in painter.Masks)
         {
-            if (order <= mask.BackOrder || order > mask.FrontOrder || !mask.Reaches(Node) || !mask.Bounds.Overlaps(bounds))
+            if (!mask.Cuts(order, Node, bounds))
                 continue;
+            if (mask.IsShaped)
+            {
+                painter.ShapedMasks.Add(mask);
+                continue;
+            }
             painter.Place(mask.Node.ToWorld);
             painter.Canvas.ClipPath(mask.Shape, SKClipOperation.Difference, antialias: true);
         }
         painter.Place(Node.ToWorld);
+        if (painter.ShapedMasks.Count == 0)
+            return false;
+        painter.OpenLayer(LocalBounds.Inflate(0.02f * Math.Max(Size.X, Size.Y)));
+        return true;
     }
 }

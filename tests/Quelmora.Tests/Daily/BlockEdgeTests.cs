@@ -36,6 +36,36 @@ public sealed class BlockEdgeTests : GameTest
         }
     }
 
+    /// <summary>
+    /// Each block carries a mask of its own picture whose range ends just below the block, so it cuts nothing: the board looks the
+    /// same without it. Reaching up to the block's own order, the same mask cuts the block's glass away.
+    /// </summary>
+    [Fact]
+    public void ABlocksOwnMaskLeavesItsPictureWhole()
+    {
+        var player = StartAtHome(Fresh.Returning(30).WithDailyPlan([0, 1, 2]));
+        ShareClass.GoDaily();
+        player.WaitForScene(ShareKey.Daily);
+        player.WaitUntil(() => Player.Daily is { isShowUI: false, ScrewBoxes.Count: > 0 } && !ShareClass.CloseInput);
+        player.Wait(1);
+        var blocks = Player.Daily!.blockParent.GetAll<DailyBlock>();
+        Assert.NotEmpty(blocks);
+        var masks = blocks.Select(block => (block, mask: block.Node.Require<SpriteMask>())).ToList();
+        Assert.All(masks, pair => Assert.Equal((pair.block.sr.Sprite, pair.block.Layer * 10 - 1, pair.block.Layer * 10 - 1),
+            (pair.mask.Sprite, pair.mask.FrontOrder, pair.mask.BackOrder)));
+
+        using var shown = player.Host.Capture();
+        masks.ForEach(pair => pair.mask.Enabled = false);
+        using var unmasked = player.Host.Capture();
+        Assert.Equal(unmasked.Bytes, shown.Bytes);
+
+        masks.ForEach(pair => (pair.mask.Enabled, pair.mask.FrontOrder) = (true, pair.block.Layer * 10));
+        using var cut = player.Host.Capture();
+        var (before, after) = (shown.Bytes, cut.Bytes);
+        var changed = Enumerable.Range(0, before.Length / 4).Count(i => before.AsSpan(4 * i, 4).SequenceEqual(after.AsSpan(4 * i, 4)) is false);
+        Assert.True(changed > shown.Width * shown.Height / 50, $"only {changed} pixels changed under masks that take in the blocks");
+    }
+
     private static int Lightness(SKBitmap picture, Vector2 world)
     {
         var pixel = Camera.Main.WorldToPixel(world);

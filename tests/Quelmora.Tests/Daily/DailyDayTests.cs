@@ -119,4 +119,71 @@ public sealed class DailyDayTests : GameTest
         Assert.Equal((3, 31, 0), (plan.config.thisMonth.cdate.month, plan.days, plan.CurrentIndex));
         Assert.Equal(93, plan.config.thisMonth.level.Distinct().Count());
     }
+
+    /// <summary>
+    /// At the narrowest and the tallest screens, the day's result popups stand on a panel that lies in view above the banner and
+    /// holds every button they offer; and the buttons work from there.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, PopupType.DailyClear, false, "Continue")]
+    [InlineData(540, 1170, PopupType.DailyClear, false, "Continue")]
+    [InlineData(540, 960, PopupType.DailyClear, true, "Continue")]
+    [InlineData(540, 960, PopupType.DailyDefeated, false, "Retry")]
+    [InlineData(540, 1170, PopupType.DailyDefeated, false, "Retry")]
+    public void TheResultPopupsHoldTheirButtonsOnAPanelInView(int width, int height, PopupType type, bool replayed, string button)
+    {
+        var options = replayed ? Unlocked.WithDailyPlan([0, 1, 2], [Unlocked.Now.Day]) : Unlocked;
+        var player = StartAtHome(options with { Size = new PixelSize(width, height) });
+        // Today is already cleared: the stage is opened as a replay from the calendar would open it.
+        if (replayed)
+        {
+            player.PlayDaily(0);
+            CalendarDataNew.Instance.CurrentIndex = options.Now.Day - 1;
+        }
+        else
+        {
+            ShareClass.GoDaily();
+        }
+        player.WaitForScene(ShareKey.Daily);
+        player.WaitUntil(() => Player.Daily is { isShowUI: false, ScrewBoxes.Count: > 0 } && !ShareClass.CloseInput);
+        var master = Player.Daily!;
+        if (type == PopupType.DailyClear)
+        {
+            DailyGameMaster.NowIndex = 2;
+            master.WinGame();
+        }
+        else
+        {
+            master.LoseGame(LoseReason.normal);
+        }
+        player.WaitForPopup(type);
+        player.DismissAd();
+        player.Wait(6);
+
+        var popup = PopupManager.Instance.CurrentPopup!;
+        Assert.Equal(replayed, popup is DailyClearPopup { isRePlay: true });
+        var body = Pixels(popup.Node.Find("Body")!.WorldRect);
+        var banner = height * AdManager.Instance.BannerHeight / CanvasScaler.Reference.Y;
+        Assert.True(body is { Min.X: >= 0, Min.Y: >= 0 } && body.Max.X <= width && body.Max.Y <= height - banner, $"the panel lies at {body}");
+        var offered = player.Buttons.Where(target => target.Node.IsUnder(popup.Node)).ToList();
+        Assert.Contains(offered, target => target.Node.Name == button);
+        foreach (var target in offered)
+        {
+            var place = Pixels(target.Node.WorldRect);
+            Assert.True(place.Min.X >= body.Min.X && place.Max.X <= body.Max.X && place.Min.Y >= body.Min.Y && place.Max.Y <= body.Max.Y,
+                $"{target.Node.Name} at {place} is not on the panel at {body}");
+        }
+
+        player.Click(button);
+        if (type == PopupType.DailyClear)
+            player.WaitForScene(ShareKey.Home);
+        else
+            player.WaitUntil(() => player.Popups.Length == 0 && master is { isShowUI: false, gameOver: false });
+    }
+
+    private static Rect Pixels(Rect world)
+    {
+        var (a, b) = (Camera.Main.WorldToPixel(world.Min), Camera.Main.WorldToPixel(world.Max));
+        return new Rect(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
 }

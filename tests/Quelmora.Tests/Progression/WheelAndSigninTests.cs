@@ -122,4 +122,17 @@ public class WheelAndSigninTests : GameTest
         Assert.Equal(8, GameData.SigninDay);
         Assert.Equal(coins + popup.randomReward + 50, GameData.Coin);
     }
+
+    /// <summary>Each language puts the day's number where its own wording wants it.</summary>
+    [Theory]
+    [InlineData("en-US", "Day 3")]
+    [InlineData("ja-JP", "3日目")]
+    [InlineData("ko-KR", "3일차")]
+    [InlineData("hu-HU", "3. nap")]
+    public void TheSignInDaysAreNumberedInEachLanguagesOwnWords(string locale, string third)
+    {
+        StartAtHome(Fresh.Returning(3) with { Locale = locale });
+        Player.Open(PopupType.Signin);
+        Assert.Contains(third, Player.Texts);
+    }
 }

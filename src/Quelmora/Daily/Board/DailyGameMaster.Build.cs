@@ -17,6 +17,8 @@ public sealed partial class DailyGameMaster
             (node.Layer, node.Depth) = (record.Layer + 6, 10 - record.Layer);
             block.sr.Sprite = BlockArt.Get(record.ID, record.Color);
             block.sr.Material = Dressed(blockMaterial, record.Color);
+            var mask = node.Require<SpriteMask>();
+            (mask.Sprite, mask.FrontOrder, mask.BackOrder) = (block.sr.Sprite, record.Layer * 10 - 1, record.Layer * 10 - 1);
             var edge = node.Child("edge").Scaled(0.98f);
             edge.Depth = 0.1f;
             edge.Add(new SpriteRenderer { Sprite = BlockArt.Edge(record.ID), Material = Dressed(edgeMaterial, record.Color) });

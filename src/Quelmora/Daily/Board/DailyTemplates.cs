@@ -16,6 +16,7 @@ public static class DailyTemplates
         root.Add(new Body { Type = BodyType.Kinematic });
         root.Add(new PolygonCollider(DailyBlockShapes.Outline(id)) { Friction = 0.3f });
         var block = root.Add(new DailyBlock { sr = root.Add(new SpriteRenderer { CutByMasks = true }) });
+        root.Add(new SpriteMask());
         block.rb = root.Require<Body>();
     })));
 

@@ -23,9 +23,9 @@ public sealed partial class CalendarPanelNew
             header.Label(key, Ink.Soft, 34).Sized(112, 50).At(-360 + spacingX * i, 0);
         dateRoot = sheet.Child("Days").At(-360, 250);
 
-        var bar = panel.Child("Progress").At(0, -240);
-        bar.Label("DailyCalendarProgress", Ink.Dark, 40).Sized(560, 56).At(-110, 110).Aligned(Anchor.Left);
-        rewardProcess = bar.Text("", Ink.Dark, 44).Sized(220, 56).At(260, 110).Aligned(Anchor.Right);
+        var bar = panel.Child("Progress").At(0, -275);
+        bar.Label("DailyCalendarProgress", Ink.Dark, 40).Sized(560, 56).At(-110, 100).Aligned(Anchor.Left);
+        rewardProcess = bar.Text("", Ink.Dark, 44).Sized(220, 56).At(260, 100).Aligned(Anchor.Right);
         process = bar.Bar(700, 56, Tone.Go).Named("Fill");
         process.FillOrigin = FillOrigin.Left;
         var chestRow = process.Node.Parent!.Child("Chests").Stretched();

@@ -8,14 +8,16 @@ public sealed partial class DailyClearPopup
     public DailyClearReward[] rewards = [];
 
     private readonly Button claimButton;
+    private readonly Node body;
 
     /// <summary>Elements 0 to 14 are the shared header's, with the claim button as 12; 15 is the continue button beside it, and
     /// 16 the way Home of a replayed day.</summary>
     public DailyClearPopup(Node root)
     {
         Button? claim = null;
+        body = root.Panel(980, 1110).Named("Body").At(0, -265);
         reward = root.Child("Reward").At(0, -210);
-        reward.Label("DailyCompleteTip", Ink.Light, 40).Sized(900, 100).At(0, 255);
+        reward.Label("DailyCompleteTip", Ink.Dark, 40).Sized(820, 100).At(0, 255);
         var well = reward.Well(600, 300);
         var tile = well.Child("Tile");
         var light = tile.Rays(300).Named("Light").Node;
@@ -28,18 +30,21 @@ public sealed partial class DailyClearPopup
         rewards = [tile.Add(new DailyClearReward(light, icon, count, claimed, [paid, rewardIconMaterial]))];
         var caption = reward.Child("Caption").At(0, CaptionY);
         rewardTextCG = caption.Add(new CanvasGroup());
-        caption.Label("DailyRewardToday", Ink.Light, 44).Sized(760, 64);
+        caption.Label("DailyRewardToday", Ink.Dark, 44).Sized(760, 64);
 
         BuildHeader(root, "DailyComplete", "Well done!", parent =>
         {
-            claim = parent.AdButton("Claim", "DailyDouble", 420, 170, OnClaimClick).At(-230, -640);
+            claim = parent.AdButton("Claim", "DailyDouble", 400, 170, OnClaimClick).At(-215, -600);
             return claim.Node;
         });
         claimButton = claim!;
-        var next = root.Button("Continue", Tone.Blue, 420, 170, OnContinueClick).Labelled("Continue").At(230, -640).Node;
-        var replay = root.Child("Replay").At(0, -600);
-        replay.Label("DailyReplayNote", Ink.Light, 40).Sized(900, 64);
-        replay.Button("Continue", Tone.Blue, 480, 170, OnContinueClick).Labelled("Continue").At(0, -150);
+        animRts[0].GetInChildren<Text>()!.Sized(740, 120);
+        var praise = animRts[1].Require<Text>();
+        (praise.Color, praise.Style) = (Ink.Dark.Fill, Ink.Dark.Style);
+        var next = root.Button("Continue", Tone.Blue, 400, 170, OnContinueClick).Labelled("Continue").At(215, -600).Node;
+        var replay = root.Child("Replay").At(0, -545);
+        replay.Label("DailyReplayNote", Ink.Dark, 40).Sized(820, 64);
+        replay.Button("Continue", Tone.Blue, 480, 170, OnContinueClick).Labelled("Continue").At(0, -125);
         animRts = [.. animRts, next, replay];
     }
 }

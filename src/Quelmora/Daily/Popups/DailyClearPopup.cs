@@ -104,7 +104,7 @@ public sealed partial class DailyClearPopup : ClearPopup
         claimButton.Interactable = true;
         yield return Wait.For(base.EnterAnim());
 
-        animRts[14].MoveYTo(400, 0.5f).Eased(Ease.InCubic);
+        RiseOntoBody();
         animRts[12].ScaleTo(1, 0.5f).Eased(Ease.InCubic);
         yield return Wait.Seconds(0.5f);
 
@@ -132,7 +132,7 @@ public sealed partial class DailyClearPopup : ClearPopup
         tile.rt.ScaleTo(new Vector2(1.5f), 0.75f).Eased(Ease.OutBounce);
         yield return Wait.For(base.EnterAnim());
 
-        animRts[14].MoveYTo(400, 0.5f).Eased(Ease.InCubic);
+        RiseOntoBody();
         yield return Wait.Seconds(0.6f);
 
         reward.SetActive(true);
@@ -140,9 +140,18 @@ public sealed partial class DailyClearPopup : ClearPopup
         animRts[16].ScaleTo(1, 0.3f);
     }
 
+    /// <summary>The header rises to the top of the panel, which opens beneath it for the reward.</summary>
+    private void RiseOntoBody()
+    {
+        animRts[14].MoveYTo(400, 0.5f).Eased(Ease.InCubic);
+        body.ScaleTo(1, 0.4f).After(0.2f).Eased(Ease.OutBack);
+    }
+
     private DailyClearReward Prepare(bool claim)
     {
         reward.SetActive(false);
+        body.KillTweens();
+        body.SetScale(0);
         rewardIconMaterial.SetFloat("_Value", -1);
         animRts[15].KillTweens();
         animRts[15].SetScale(0);

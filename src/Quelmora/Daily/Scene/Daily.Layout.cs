@@ -52,7 +52,7 @@ public sealed partial class Daily
         _propItems.Image(AssetLibrary.Sprite("DailyGame/Game/PropShelf")).At(0, 120);
         var props = new[] { PropType.Time, PropType.Screwdriver, PropType.Bomb }.Select((type, i) => PropButton(type).At(-300 + 300 * i, 150).Node).ToList();
         HammerControls = [props[2]];
-        _hammerHint = hud.Child("HammerHint").At(Anchor.Bottom, 0, 470).Hidden();
+        _hammerHint = hud.Child("HammerHint").At(Anchor.Top, 0, -345).Hidden();
         _hammerHint.Image(Art.Ui("Toast")).Sized(760, 110);
         _hammerHint.Label("HammerHint", Ink.Plain, 44).Sized(700, 90);
         GameTipNode = hud.Child("Tip").At(0, 200).Hidden();

@@ -54,11 +54,11 @@ public sealed class NextStageBanner : Component
     {
         cg = Node.Add(new CanvasGroup());
         bgCol = Node.Veil(0.8f);
-        line = Node.Image(AssetLibrary.Sprite("DailyGame/Game/BannerLine")).Sized(1300, 330).Node;
-        midZone = Node.Image(AssetLibrary.Sprite("DailyGame/Game/BannerBand")).Sized(1300, 250).Node;
+        line = Node.Image(AssetLibrary.Sprite("DailyGame/Game/BannerLine")).Sized(1300, 400).Node;
+        midZone = Node.Image(AssetLibrary.Sprite("DailyGame/Game/BannerBand")).Sized(1300, 300).Node;
         starPs = Node.Particles(Fx.Twinkle with { Radius = (60, 420), Rate = 14 }).Node;
         text = Node.Label("NextStage", Ink.Outlined(Color.White, 0x7A2E0E), 96).Sized(900, 130);
-        _stage = text.Node.Text("", Ink.Gold, 52).Sized(600, 70).At(0, -100);
+        _stage = text.Node.Text("", Ink.Gold, 50).Sized(600, 64).At(0, -92);
     }
 
     private IEnumerator<Wait> AnimationShow()

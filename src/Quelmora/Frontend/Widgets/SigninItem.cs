@@ -17,5 +17,5 @@ public sealed class SigninItem(int index, Text dayText, Node frame, Node mask) :
         frame.SetActive(false);
     }
 
-    protected override void OnEnable() => dayText.Value = $"{LanguageService.Get("Day")} {index}";
+    protected override void OnEnable() => dayText.Value = LanguageService.Get("SigninDay", index);
 }

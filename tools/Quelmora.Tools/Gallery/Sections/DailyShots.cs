@@ -4,9 +4,12 @@ internal sealed class DailyShots : IGallerySection
 {
     private const int Level = 30;
 
+    /// <summary>A shipped level of the middle of the range, with as many blocks and screws as a usual day's stage.</summary>
+    private const int Typical = 100;
+
     public IEnumerable<Shot> Shots =>
     [
-        OnStage("daily-stage", 0, player => player.Wait(1.2)),
+        OnShipped("daily-stage", player => player.Wait(1.2)),
         OnStage("daily-specials", 2, player => player.Wait(1.2)),
         OnStage("daily-glass", 3, player => player.Wait(1.5)),
         OnStage("daily-glass-swing", 3, player =>
@@ -47,22 +50,22 @@ internal sealed class DailyShots : IGallerySection
             }
             player.Wait(0.62);
         }),
-        OnStage("daily-guide", 0, player =>
+        OnShipped("daily-guide", level: 0, stage: player =>
         {
             Player.Daily!.CheckGuideFinger();
             player.Wait(1);
         }),
-        OnStage("daily-hammer", 3, player =>
+        OnShipped("daily-hammer", player =>
         {
             player.Click(nameof(PropType.Bomb));
             player.Wait(0.6);
         }),
-        OnStage("daily-banner", 0, player =>
+        OnShipped("daily-banner", player =>
         {
             Player.Daily!.WinGame();
             player.Wait(1.3);
         }),
-        OnStage("daily-clear", 0, player =>
+        OnShipped("daily-clear", player =>
         {
             PopupManager.Instance.Show(PopupType.DailyClear);
             player.DismissAd();
@@ -76,7 +79,7 @@ internal sealed class DailyShots : IGallerySection
             player.DismissAd();
             player.Wait(4.5);
         }, options => options.WithDailyPlan([0, 1, 2], [options.Now.Day])),
-        OnStage("daily-defeat", 0, player =>
+        OnShipped("daily-defeat", player =>
         {
             Player.Daily!.LoseGame(LoseReason.normal);
             player.DismissAd();
@@ -87,13 +90,23 @@ internal sealed class DailyShots : IGallerySection
             player.Open(PopupType.Calendar);
             player.Wait(0.5);
         }, options => options.WithDailyPlan([0, 1, 2], [1]).On(new DateTime(2026, 3, 12, 10, 0, 0))),
-        Shot.FromHome("daily-calendar-chest", Level, player =>
-        {
-            ShareClass.GoDaily();
-            player.Wait(4.2);
-        }, options => options.WithDailyPlan([0, 1, 2], Enumerable.Range(1, 10)).With(CalendarPanelNew.RewardKey, 1)
-            .On(new DateTime(2026, 3, 12, 10, 0, 0))),
+        ChestShot("daily-calendar-chest", 4.2),
+        ChestShot("daily-calendar-chest-claim", 8),
     ];
+
+    /// <summary>The tenth day cleared opens the first chest of the month on the way into the calendar.</summary>
+    private static Shot ChestShot(string name, double seconds) => Shot.FromHome(name, Level, player =>
+    {
+        ShareClass.GoDaily();
+        player.Wait(seconds);
+    }, options => options.WithDailyPlan([0, 1, 2], Enumerable.Range(1, 10)).With(CalendarPanelNew.RewardKey, 1)
+        .On(new DateTime(2026, 3, 12, 10, 0, 0)));
+
+    private static Shot OnShipped(string name, Action<Player> stage, int level = Typical) => Shot.FromHome(name, Level, player =>
+    {
+        player.PlayDaily(level);
+        stage(player);
+    }, options => options.WithDailyPlan([0, 1, 2]));
 
     private static Shot OnStage(string name, int level, Action<Player> stage) => Shot.FromHome(name, Level, player =>
     {

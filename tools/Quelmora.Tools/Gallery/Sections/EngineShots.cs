@@ -72,6 +72,14 @@ internal sealed class EngineShots : IGallerySection
         var card = panel.Card(380, 380).At(-210, -330).Node;
         card.Child("Bomb").Add(new SpriteRenderer { Sprite = Art.Prop(PropType.Bomb), Size = new Vector2(300), CutByMasks = true });
         card.Child("Cut").At(70, 70).Add(new SpriteMask(60) { Scope = card, FrontOrder = 10_000, BackOrder = -10_000 });
+        card.Child("StarCut").At(-60, -50).Turned(20).Add(new SpriteMask
+        {
+            Sprite = Art.Get("Fx/Star"),
+            Size = new Vector2(130),
+            Scope = card,
+            FrontOrder = 10_000,
+            BackOrder = -10_000,
+        });
 
         var burst = panel.Child("Burst").At(210, -330);
         burst.Add(new ParticleSystem(new ParticleStyle
