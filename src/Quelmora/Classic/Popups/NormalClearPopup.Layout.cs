@@ -4,6 +4,7 @@ public partial class NormalClearPopup
 {
     public NormalClearPopup(Node root)
     {
+        BuildBody(root, 250, -790);
         BuildHeader(root, "Level Complete", "Well done!", OnLevelClick);
         BuildSkinParts(root, -80, -340);
     }
