@@ -55,6 +55,24 @@ public class WheelAndSigninTests : GameTest
             GameData.record.diamondWheelCount, GameData.record.supremeWheelCount));
     }
 
+    /// <summary>After the free spin the next wheel comes in, and its level is written in the player's language all along.</summary>
+    [Fact]
+    public void TheNextWheelComesInWithItsLevelInThePlayersLanguage()
+    {
+        StartAtHome(Fresh.Returning(3).With(GameData.Language, (int)LanguageType.RU));
+        Player.Open(PopupType.Wheel);
+        Player.ClickWhenReady("Spin");
+        Player.ClickWhenReady("Continue");
+        var level = LanguageService.Get("Level");
+        Assert.NotEqual("Level", level);
+        for (var frame = 0; frame < 4 * 60 && !Player.CanClick("AdSpin"); frame++)
+        {
+            Assert.DoesNotContain(Player.Texts, text => text.StartsWith("Level ", StringComparison.Ordinal));
+            Player.Wait(1 / 60.0);
+        }
+        Assert.Contains($"{level} 2", Player.Texts);
+    }
+
     private static float WheelAngle() =>
         Stage.Find<WheelPopup>()!.Node.Find("WheelPanel/Wheel")!.Rotation;
 

@@ -32,6 +32,14 @@ public sealed record Moment(string Name, Shot Start, int Frames, double Every)
             player.Wait(1.2);
             player.Click("Spin");
         }), 32, 0.4),
+        // The prize taken, the wheel of the next spin shines up over the old one.
+        new("wheel-upgrade", Shot.FromHome("wheel-upgrade", 3, player =>
+        {
+            player.Open(PopupType.Wheel);
+            player.Wait(1.2);
+            player.Click("Spin");
+            player.ClickWhenReady("Continue");
+        }), 24, 0.15),
         // Every daily goal met: the chest opens by itself and shows what it holds.
         new("chest", Shot.FromHome("chest", 40, player =>
         {

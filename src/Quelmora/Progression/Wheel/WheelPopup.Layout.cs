@@ -33,6 +33,8 @@ public sealed partial class WheelPopup
         wheelPanel = root.Child("WheelPanel").Sized(WheelSide).At(0, 60);
         wheelRt = wheelPanel.Child("Wheel").Sized(WheelSide);
         bg = wheelRt.Image(RankArt.Get("Wheel0")).Sized(WheelSide);
+        // The gleam of a new wheel runs over its face, under the prizes, which stay in sight while it shines.
+        flowLight = wheelRt.Image(RankArt.Get("Wheel0")).Sized(WheelSide).Hidden();
         for (var slot = 0; slot < 8; slot++)
         {
             var spoke = wheelRt.Child($"Slot{slot}").Turned(45 * slot);
@@ -47,7 +49,6 @@ public sealed partial class WheelPopup
         wheelMask = wheelPanel.Image(RankArt.Get("Wheel1")).Sized(WheelSide);
         maskMaterial = ShaderUI.HDR.Copy();
         wheelMask.Material = maskMaterial;
-        flowLight = wheelPanel.Image(RankArt.Get("Wheel0")).Sized(WheelSide).Hidden();
         flowMaterial = ShaderUI.FlowLight.Copy();
         flowLight.Material = flowMaterial;
         spin = wheelPanel.Image(RankArt.Get("Hub0")).Sized(190);
