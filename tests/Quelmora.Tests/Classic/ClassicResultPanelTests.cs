@@ -11,18 +11,23 @@ public class ClassicResultPanelTests : GameTest
         Player.WaitUntil(() => Player.CanClick(next), what: $"the button \"{next}\"");
         Player.Wait(1);
         var popup = PopupManager.Instance.OpenPopups[^1].Node;
-        var body = popup.Find("Body") ?? throw new InvalidOperationException($"{type} has no panel.");
+        AssertLiesOn(popup, popup.Find("Body") ?? throw new InvalidOperationException($"{type} has no panel."));
+    }
+
+    /// <summary>Every shown text and button of the scope that lies under the panel's top edge lies wholly inside its frame.</summary>
+    internal static void AssertLiesOn(Node scope, Node body)
+    {
         Assert.True(body.IsActive);
-        Assert.Equal(1, body.Require<CanvasGroup>().Alpha, 3);
+        Assert.Equal(1, (body.Get<CanvasGroup>() ?? body.GetInParents<CanvasGroup>())!.Alpha, 3);
         // Inside the wooden frame, which is about half a world unit wide.
         var panel = body.WorldRect.Inflate(-0.3f);
-        var parts = popup.GetAll<Text>().Where(text => text.Node.IsActive && text.Value != "").Select(text => text.Node)
-            .Concat(popup.GetAll<PointerTarget>().Where(target => target.Node.IsActive && target.Node != body).Select(target => target.Node))
+        var parts = scope.GetAll<Text>().Where(text => text.Node.IsActive && text.Value != "").Select(text => text.Node)
+            .Concat(scope.GetAll<PointerTarget>().Where(target => target.Node.IsActive && target.Node != body && target.Node.Name != "Veil").Select(target => target.Node))
             .Where(node => node.WorldRect.Center.Y < panel.Max.Y)
             .ToList();
         Assert.NotEmpty(parts);
         foreach (var part in parts)
-            Assert.True(panel.Contains(part.WorldRect.Min) && panel.Contains(part.WorldRect.Max), $"{part} sticks out of {type}'s panel.");
+            Assert.True(panel.Contains(part.WorldRect.Min) && panel.Contains(part.WorldRect.Max), $"{part} sticks out of {body}.");
     }
 
     [Fact]

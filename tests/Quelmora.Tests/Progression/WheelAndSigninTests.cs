@@ -73,6 +73,25 @@ public class WheelAndSigninTests : GameTest
         Assert.Contains($"{level} 2", Player.Texts);
     }
 
+    /// <summary>The reward of a sign-in or a spin lies on a panel of its own, which hides the popup behind it.</summary>
+    [Theory]
+    [InlineData(PopupType.Signin, "Sign")]
+    [InlineData(PopupType.Wheel, "Spin")]
+    public void ARewardLiesOnItsOwnPanel(PopupType type, string take)
+    {
+        // Home greets with the sign-in on a day that has not had one; the wheel is opened from Home.
+        if (type == PopupType.Signin)
+            StartAtHome(Fresh.Returning(3).With(GameData.DailySignInTime, "1:3:2026").With("Signin_Day", 1));
+        else
+            StartAtHome().Open(type);
+        Player.WaitForPopup(type);
+        Player.ClickWhenReady(take);
+        Player.WaitUntil(() => Player.CanClick("Continue"));
+        Player.Wait(1);
+        var scope = PopupManager.Instance.OpenPopups[^1].Node.Find("RewardPanel")!;
+        ClassicResultPanelTests.AssertLiesOn(scope, scope.Find("Content/Body")!);
+    }
+
     private static float WheelAngle() =>
         Stage.Find<WheelPopup>()!.Node.Find("WheelPanel/Wheel")!.Rotation;
 

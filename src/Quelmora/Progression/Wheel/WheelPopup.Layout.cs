@@ -71,7 +71,7 @@ public sealed partial class WheelPopup
         var content = rewardPanel.Child("Content");
         rewardCG = content.Add<CanvasGroup>();
         // The prize lies in a hollow of its own panel, which hides the wheel behind it.
-        content.Panel(960, 1330).At(0, -85).Well(820, 700).At(0, 205);
+        content.Panel(960, 1330).Named("Body").At(0, -85).Well(820, 700).At(0, 205);
         content.Title("Reward", Tone.Gold, 640).At(0, 560);
         reward_ = rewardPanel.Child("Reward").At(0, 120);
         light = reward_.Rays(300).Node;
