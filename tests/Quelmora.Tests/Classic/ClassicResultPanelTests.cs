@@ -11,19 +11,19 @@ public class ClassicResultPanelTests : GameTest
         Player.WaitUntil(() => Player.CanClick(next), what: $"the button \"{next}\"");
         Player.Wait(1);
         var popup = PopupManager.Instance.OpenPopups[^1].Node;
-        AssertLiesOn(popup, popup.Find("Body") ?? throw new InvalidOperationException($"{type} has no panel."));
+        AssertLiesOn(Player, popup, popup.Find("Body") ?? throw new InvalidOperationException($"{type} has no panel."));
     }
 
-    /// <summary>Every shown text and button of the scope that lies under the panel's top edge lies wholly inside its frame.</summary>
-    internal static void AssertLiesOn(Node scope, Node body)
+    /// <summary>Every shown text and reachable button of the scope under the panel's top edge lies wholly inside its frame.</summary>
+    internal static void AssertLiesOn(Player player, Node scope, Node body)
     {
         Assert.True(body.IsActive);
         Assert.Equal(1, (body.Get<CanvasGroup>() ?? body.GetInParents<CanvasGroup>())!.Alpha, 3);
         // Inside the wooden frame, which is about half a world unit wide.
         var panel = body.WorldRect.Inflate(-0.3f);
-        var parts = scope.GetAll<Text>().Where(text => text.Node.IsActive && text.Value != "").Select(text => text.Node)
-            .Concat(scope.GetAll<PointerTarget>().Where(target => target.Node.IsActive && target.Node != body && target.Node.Name != "Veil").Select(target => target.Node))
-            .Where(node => node.WorldRect.Center.Y < panel.Max.Y)
+        var parts = Player.VisibleTexts().Select(text => text.Node)
+            .Concat(player.Buttons.Select(target => target.Node).Where(node => node != body && node.Name != "Veil"))
+            .Where(node => node.IsUnder(scope) && node.WorldRect.Center.Y < panel.Max.Y)
             .ToList();
         Assert.NotEmpty(parts);
         foreach (var part in parts)
@@ -37,6 +37,19 @@ public class ClassicResultPanelTests : GameTest
         Player.Move(1, 0, settle: 2);
         Player.Move(2, 3);
         AssertOnItsPanel(PopupType.NormalClear, "Level 2");
+    }
+
+    [Fact]
+    public void AWinOnTheWeeksBoardSaysSoOnItsPanel()
+    {
+        StartAtHome((Fresh with { Now = new DateTime(2026, 3, 5, 18, 0, 0) }).Returning(20)
+            .With(GameData.DailySignInTime, "5:3:2026").With(Strategy.TestLeaderboard, 1));
+        Player.PlayLevel(1);
+        Player.Move(3, 0, settle: 2.5);
+        Player.Move(4, 1, settle: 1);
+        Player.Move(5, 2, settle: 2.5);
+        Player.Move(6, 3, settle: 1);
+        AssertOnItsPanel(PopupType.RankClear, "Next");
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public class WheelAndSigninTests : GameTest
         Player.WaitUntil(() => Player.CanClick("Continue"));
         Player.Wait(1);
         var scope = PopupManager.Instance.OpenPopups[^1].Node.Find("RewardPanel")!;
-        ClassicResultPanelTests.AssertLiesOn(scope, scope.Find("Content/Body")!);
+        ClassicResultPanelTests.AssertLiesOn(Player, scope, scope.Find("Content/Body")!);
     }
 
     private static float WheelAngle() =>
