@@ -72,6 +72,43 @@ public class WheelAndSigninTests : GameTest
         Assert.True(Player.CanClick("AdSpin") && !ShareClass.CloseInput);
     }
 
+    /// <summary>After the free spin the next wheel comes in, and its level is written in the player's language all along.</summary>
+    [Fact]
+    public void TheNextWheelComesInWithItsLevelInThePlayersLanguage()
+    {
+        StartAtHome(Fresh.Returning(3).With(GameData.Language, (int)LanguageType.RU));
+        Player.Open(PopupType.Wheel);
+        Player.ClickWhenReady("Spin");
+        Player.ClickWhenReady("Continue");
+        var level = LanguageService.Get("Level");
+        Assert.NotEqual("Level", level);
+        for (var frame = 0; frame < 4 * 60 && !Player.CanClick("AdSpin"); frame++)
+        {
+            Assert.DoesNotContain(Player.Texts, text => text.StartsWith("Level ", StringComparison.Ordinal));
+            Player.Wait(1 / 60.0);
+        }
+        Assert.Contains($"{level} 2", Player.Texts);
+    }
+
+    /// <summary>The reward of a sign-in or a spin lies on a panel of its own, which hides the popup behind it.</summary>
+    [Theory]
+    [InlineData(PopupType.Signin, "Sign")]
+    [InlineData(PopupType.Wheel, "Spin")]
+    public void ARewardLiesOnItsOwnPanel(PopupType type, string take)
+    {
+        // Home greets with the sign-in on a day that has not had one; the wheel is opened from Home.
+        if (type == PopupType.Signin)
+            StartAtHome(Fresh.Returning(3).With(GameData.DailySignInTime, "1:3:2026").With("Signin_Day", 1));
+        else
+            StartAtHome().Open(type);
+        Player.WaitForPopup(type);
+        Player.ClickWhenReady(take);
+        Player.WaitUntil(() => Player.CanClick("Continue"));
+        Player.Wait(1);
+        var scope = PopupManager.Instance.OpenPopups[^1].Node.Find("RewardPanel")!;
+        ClassicResultPanelTests.AssertLiesOn(Player, scope, scope.Find("Content/Body")!);
+    }
+
     private static float WheelAngle() =>
         Stage.Find<WheelPopup>()!.Node.Find("WheelPanel/Wheel")!.Rotation;
 

@@ -9,6 +9,9 @@ public abstract class ClearPopup : Popup
 
     public Text btnText = null!;
 
+    /// <summary>The cream panel that the result lies on, under the header; none until a popup asks for one.</summary>
+    protected CanvasGroup? body;
+
     private static readonly Color RingColor = new(1, 0.9f, 0.4f);
 
     /// <summary>Every showing counts, for the analytics, a finished game after which an interstitial could come.</summary>
@@ -26,9 +29,18 @@ public abstract class ClearPopup : Popup
         Ring(6).Color = Ring(7).Color = RingColor;
         Praise.Alpha = 0;
         animRts[14].Position = Vector2.Zero;
+        if (body != null)
+        {
+            body.KillTweens();
+            body.Alpha = 0;
+            body.Node.KillTweens();
+            body.Node.SetScale(0.9f);
+        }
         yield return Wait.Seconds(0.5f);
 
         SoundManager.Instance.PlayOneShot(SoundKey.levelClear);
+        body?.FadeTo(1, 0.2f);
+        body?.Node.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
         animRts[0].ScaleTo(1, 0.2f).Eased(Ease.OutBack);
         Node.GetInChildren<ConfettiBurst>()?.StartBurst();
         yield return Wait.Seconds(0.1f);
@@ -81,6 +93,16 @@ public abstract class ClearPopup : Popup
 
     private void Throb(int element) => animRts[element].ScaleTo(0.95f, 0.35f).Eased(Ease.InOutSine).Forever(LoopType.Yoyo);
 
+    /// <summary>
+    /// Lays the panel that the header comes to rest on, from <paramref name="top"/> to <paramref name="bottom"/>; call it before
+    /// the header is built, which then draws over it and writes its praise in the panel's ink.
+    /// </summary>
+    protected void BuildBody(Node root, float top, float bottom)
+    {
+        var panel = root.Panel(960, top - bottom).Named("Body").At(0, (top + bottom) / 2);
+        body = panel.Add(new CanvasGroup());
+    }
+
     /// <summary>Builds the header and the next button; the caller places its own parts between them.</summary>
     protected void BuildHeader(Node root, string ribbonKey, string praiseKey, Action next) =>
         BuildHeader(root, ribbonKey, praiseKey, parent =>
@@ -104,7 +126,7 @@ public abstract class ClearPopup : Popup
         var right = header.Image("Sprites/Items/Star").Sized(160).At(270, 60).Turned(18).Node;
         var ribbon = header.Image(Art.Get("Sprites/Element/Ribbon")).Sized(1000, 260).At(0, -90).Node;
         ribbon.Label(ribbonKey, Ink.Outlined(Color.White, 0x7A3A08), 84).Sized(620, 120).At(0, 14);
-        var praise = header.Label(praiseKey, Ink.Light, 66).Sized(800, 100).At(0, -255).Node;
+        var praise = header.Label(praiseKey, body == null ? Ink.Light : Ink.Dark, 66).Sized(800, 100).At(0, -255).Node;
         var trumpetLeft = header.Image("Sprites/Widgets/Trumpet").Sized(210).At(-390, 190).Scaled(-1, 1).Node;
         var trumpetRight = header.Image("Sprites/Widgets/Trumpet").Sized(210).At(390, 190).Node;
         var sparkleLeft = header.Image("Fx/Sparkle").Sized(110).At(-200, 330).Tinted(Fx.Sunlight).Node;

@@ -6,7 +6,16 @@ public sealed class GuideClearPopup : ClearPopup
 {
     private Routine? _entrance;
 
-    public GuideClearPopup(Node root) => BuildHeader(root, "Tutorial Complete", "You are ready!", OnLevelClick);
+    public GuideClearPopup(Node root)
+    {
+        BuildBody(root, 50, -790);
+        // The tools of the trade, handed over with the first real level.
+        var well = body!.Node.Well(640, 320).At(0, 50);
+        well.Rays(420).Node.Spin(360, 16);
+        well.Icon(Art.Prop(PropType.Screwdriver), 230).At(-70, 0).Turned(-12);
+        well.Icon(Art.Get("Sprites/Screw/1a"), 150).At(110, -40);
+        BuildHeader(root, "Tutorial Complete", "You are ready!", OnLevelClick);
+    }
 
     public void OnLevelClick()
     {

@@ -4,6 +4,7 @@ public partial class NormalClearPopup
 {
     public NormalClearPopup(Node root)
     {
+        BuildBody(root, 250, -790);
         BuildHeader(root, "Level Complete", "Well done!", OnLevelClick);
         BuildSkinParts(root, -80, -340);
     }
@@ -25,7 +26,7 @@ public partial class NormalClearPopup
         skinIcon = panel.Icon(null, 420).At(0, 300);
         panel.Label("New skin unlocked!", Ink.Gold, 78).Sized(900, 120).At(0, -50);
         panel.AdButton("Claim", "Claim", 560, 180, OnClaimClick).At(0, -300);
-        continueRt = panel.Button("NoThanks", Tone.Wood, 440, 130, OnContinueClick).Labelled("No, thanks").At(0, -520).Node;
+        continueRt = panel.Button("NoThanks", Tone.Wood, 440, 130, OnContinueClick).Labelled("No, thanks").At(0, -470).Node;
         panel.SetActive(false);
     }
 }

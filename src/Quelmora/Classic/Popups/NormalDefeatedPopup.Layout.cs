@@ -4,6 +4,7 @@ public sealed partial class NormalDefeatedPopup
 {
     public NormalDefeatedPopup(Node root)
     {
+        BuildBody(root, 250, -790);
         var header = root.Child("Header").At(0, 420);
         var ring = header.Image("Fx/Ring").Sized(560).At(0, 110).Tinted(Color.Hex(0xFF8A70)).Node;
         var rays = header.Rays(880).At(0, 110).Tinted(Color.Hex(0xFFB0A0)).Node;
@@ -14,7 +15,7 @@ public sealed partial class NormalDefeatedPopup
         var crackB = header.Image(Art.Get("Sprites/Element/Crack")).Sized(100).At(80, 60).Scaled(-1, 1).Node;
         var band = header.Image(Art.Get("Sprites/Element/Band")).Sized(1000, 240).At(0, -120).Node;
         band.Label("Time's up!", Ink.Outlined(Color.White, 0x5A1010), 88).Sized(640, 120).At(0, 6);
-        var message = header.Label("Level Failed", Ink.Light, 64).Sized(800, 100).At(0, -280).Node;
+        var message = header.Label("Level Failed", Ink.Dark, 64).Sized(800, 100).At(0, -280).Node;
         themeBar = SkinBar.Create(root, "ThemeBar", "New background", -80);
         screwBar = SkinBar.Create(root, "ScrewBar", "New screws", -340);
         var retry = root.Button("Retry", Tone.Go, 540, 190, OnRetryClick).Labelled("Try again").At(90, -600).Node;

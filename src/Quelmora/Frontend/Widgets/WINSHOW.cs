@@ -17,7 +17,7 @@ public sealed class WINSHOW : Component
         (left1, left2) = (Trumpet("left1", -1, 38), Trumpet("left2", -1, 14));
         (right1, right2) = (Trumpet("right1", 1, 38), Trumpet("right2", 1, 14));
         Crrow = root.Image("Sprites/Widgets/Crown").Named("Crrow").Node;
-        Title = root.Title("Well done!");
+        Title = root.Title("Well done!", Tone.Gold);
 
         Node Trumpet(string name, int side, float degrees)
         {

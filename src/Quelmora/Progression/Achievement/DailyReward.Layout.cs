@@ -2,7 +2,7 @@ namespace Quelmora;
 
 public sealed partial class DailyReward
 {
-    private readonly CanvasGroup canvasGroup;
+    private readonly CanvasGroup canvasGroup, bodyGroup;
     private readonly Node root, claimBtn, continueBtn;
     private readonly Image blackMask, cap, boxLight, boxRing, maskLight;
     private readonly ParticleSystem ps;
@@ -17,7 +17,9 @@ public sealed partial class DailyReward
         panel.Stretched();
         canvasGroup = panel.Add<CanvasGroup>();
         blackMask = panel.Veil(0);
-
+        // What the chest paid lies on a panel of its own, clear of the goals behind it, in warmer light than the cream.
+        var shelf = panel.Panel(1000, 420).Named("Shelf").At(0, -180);
+        bodyGroup = shelf.Add(new CanvasGroup());
         root = panel.Child("Chest");
         boxRing = root.Image("Fx/Ring").Sized(700).Tinted(ShareClass.transparency);
         boxLight = root.Glow(860);
@@ -35,7 +37,7 @@ public sealed partial class DailyReward
             endPos[i] = panel.Child($"End{i}").At(x, -180);
             midPos[i] = panel.Child($"Mid{i}").At(x * 0.6f, 420);
             overPos[i] = panel.Child($"Over{i}").At(i == 0 ? -320 : 320, 880);
-            lights[i] = panel.Rays(320).Node.At(x, -180);
+            lights[i] = panel.Rays(320).Tinted(Color.Hex(0xFFB32E)).Node.At(x, -180);
             iconPs[i] = panel.Particles(Fx.Twinkle with { Radius = (40, 150) }).At(x, -180).Node;
             icons[i] = panel.Icon(i == 0 ? Art.Coins(2) : null, 190);
             countText[i] = icons[i].Node.Text("", Ink.Light, 54).Sized(220, 70).At(30, -90);

@@ -153,7 +153,11 @@ public sealed partial class DailyReward : Component
         maskLight.Node.SetActive(false);
         boxRing.Node.SetScale(1);
         root.SetScale(0.75f);
+        bodyGroup.KillTweens();
+        bodyGroup.Alpha = 0;
         yield return Wait.Seconds(0.25f);
+
+        bodyGroup.FadeTo(1, 0.5f);
 
         root.MoveTo(new Vector2(0, 300), 0.75f).Eased(Ease.InQuad);
         root.ScaleTo(1, 0.75f);

@@ -43,6 +43,8 @@ public sealed partial class RankClearPopup : NormalClearPopup
     {
         var (theme, screwTrack) = PrepareBars();
         levelBtn.SetScale(0);
+        shelf.KillTweens();
+        shelf.Alpha = 0;
         yield return Wait.Seconds(0.2f);
 
         SoundManager.Instance.PlayOneShot(SoundKey.levelClear);
@@ -50,6 +52,7 @@ public sealed partial class RankClearPopup : NormalClearPopup
         banked = true;
         yield return Wait.For(board.DoPlayerMove());
 
+        shelf.FadeTo(1, 0.5f);
         SlideInBars();
         if (newest)
         {

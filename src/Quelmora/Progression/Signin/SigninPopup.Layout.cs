@@ -64,6 +64,8 @@ public sealed partial class SigninPopup
         var bg = go.Veil(1).Tinted(Color.Hex(0x2A1406).WithAlpha(0));
         var content = go.Child("Content");
         var canvasGroup = content.Add<CanvasGroup>();
+        // The rewards lie in a hollow of their own panel, which hides the week's cards behind them.
+        content.Panel(960, 1420).Named("Body").At(0, -90).Well(820, 700).At(0, 90);
         content.Title("Reward", Tone.Gold, 640).At(0, 600);
         var reward = Slot(go, 0, 140, 130);
         var reward1 = Slot(go, -260, -190, 70);

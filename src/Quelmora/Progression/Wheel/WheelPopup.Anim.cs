@@ -108,7 +108,7 @@ public sealed partial class WheelPopup
         levelText.Node.ScaleTo(new Vector2(1.5f, 2), 0.5f);
         levelText.FadeTo(0, 0.5f);
         yield return Wait.Seconds(0.5f);
-        levelText.Value = $"Level {next + 1}";
+        levelText.Value = $"{LanguageService.Get("Level")} {next + 1}";
         levelText.Node.ScaleTo(1, 0.5f);
         levelText.FadeTo(1, 0.5f);
         yield return Wait.Seconds(0.5f);

@@ -33,6 +33,8 @@ public sealed partial class WheelPopup
         wheelPanel = root.Child("WheelPanel").Sized(WheelSide).At(0, 60);
         wheelRt = wheelPanel.Child("Wheel").Sized(WheelSide);
         bg = wheelRt.Image(RankArt.Get("Wheel0")).Sized(WheelSide);
+        // The gleam of a new wheel runs over its face, under the prizes, which stay in sight while it shines.
+        flowLight = wheelRt.Image(RankArt.Get("Wheel0")).Sized(WheelSide).Hidden();
         for (var slot = 0; slot < 8; slot++)
         {
             var spoke = wheelRt.Child($"Slot{slot}").Turned(45 * slot);
@@ -47,7 +49,6 @@ public sealed partial class WheelPopup
         wheelMask = wheelPanel.Image(RankArt.Get("Wheel1")).Sized(WheelSide);
         maskMaterial = AssetLibrary.Material("Material/WheelMask").Copy();
         wheelMask.Material = maskMaterial;
-        flowLight = wheelPanel.Image(RankArt.Get("Wheel0")).Sized(WheelSide).Hidden();
         flowMaterial = ShaderUI.FlowLight.Copy();
         flowLight.Material = flowMaterial;
         spin = wheelPanel.Image(RankArt.Get("Hub0")).Sized(190);
@@ -69,6 +70,8 @@ public sealed partial class WheelPopup
         panelBg = rewardPanel.Veil(1).Tinted(Color.Hex(0x2A1406).WithAlpha(0));
         var content = rewardPanel.Child("Content");
         rewardCG = content.Add<CanvasGroup>();
+        // The prize lies in a hollow of its own panel, which hides the wheel behind it.
+        content.Panel(960, 1330).Named("Body").At(0, -85).Well(820, 700).At(0, 205);
         content.Title("Reward", Tone.Gold, 640).At(0, 560);
         reward_ = rewardPanel.Child("Reward").At(0, 120);
         light = reward_.Rays(300).Node;

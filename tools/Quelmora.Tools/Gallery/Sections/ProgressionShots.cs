@@ -41,7 +41,7 @@ internal sealed class ProgressionShots : IGallerySection
             OpenWheel(player);
             player.Click("Spin");
             player.ClickWhenReady("Continue");
-            player.Wait(0.75);
+            player.Wait(2);
         }),
         Shot.FromHome("wheel-supreme", 3, player =>
         {
