@@ -8,14 +8,14 @@ public sealed partial class DailyClearPopup
     public DailyClearReward[] rewards = [];
 
     private readonly Button claimButton;
-    private readonly Node body;
+    private readonly Node sheet;
 
     /// <summary>Elements 0 to 14 are the shared header's, with the claim button as 12; 15 is the continue button beside it, and
     /// 16 the way Home of a replayed day.</summary>
     public DailyClearPopup(Node root)
     {
         Button? claim = null;
-        body = root.Panel(980, 1110).Named("Body").At(0, -265);
+        sheet = root.Panel(980, 1110).Named("Body").At(0, -265);
         reward = root.Child("Reward").At(0, -210);
         reward.Label("DailyCompleteTip", Ink.Dark, 40).Sized(820, 100).At(0, 255);
         var well = reward.Well(600, 300);

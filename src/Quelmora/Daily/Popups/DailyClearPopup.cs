@@ -144,14 +144,14 @@ public sealed partial class DailyClearPopup : ClearPopup
     private void RiseOntoBody()
     {
         animRts[14].MoveYTo(400, 0.5f).Eased(Ease.InCubic);
-        body.ScaleTo(1, 0.4f).After(0.2f).Eased(Ease.OutBack);
+        sheet.ScaleTo(1, 0.4f).After(0.2f).Eased(Ease.OutBack);
     }
 
     private DailyClearReward Prepare(bool claim)
     {
         reward.SetActive(false);
-        body.KillTweens();
-        body.SetScale(0);
+        sheet.KillTweens();
+        sheet.SetScale(0);
         rewardIconMaterial.SetFloat("_Value", -1);
         animRts[15].KillTweens();
         animRts[15].SetScale(0);

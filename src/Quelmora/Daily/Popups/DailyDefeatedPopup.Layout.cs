@@ -2,12 +2,12 @@ namespace Quelmora;
 
 public sealed partial class DailyDefeatedPopup
 {
-    private readonly Node body;
+    private readonly Node sheet;
 
     /// <summary>The shared defeat header in the daily colours, the stage's message, and retry (8) and Home (9) below it.</summary>
     public DailyDefeatedPopup(Node root)
     {
-        body = root.Panel(920, 660).Named("Body").At(0, -70);
+        sheet = root.Panel(920, 660).Named("Body").At(0, -70);
         var header = root.Child("Header").At(0, 380);
         var ring = header.Image("Fx/Ring").Sized(560).At(0, 110).Tinted(Color.Hex(0xFF9A7A)).Node;
         var rays = header.Rays(880).At(0, 110).Tinted(Color.Hex(0xFFB38A).WithAlpha(0.7f)).Node;

@@ -19,9 +19,9 @@ public sealed partial class DailyDefeatedPopup : DefeatedPopup
     public override IEnumerator<Wait> EnterAnim()
     {
         ShareClass.CloseInput = true;
-        body.KillTweens();
-        body.SetScale(0);
-        body.ScaleTo(1, 0.3f).After(0.45f).Eased(Ease.OutBack);
+        sheet.KillTweens();
+        sheet.SetScale(0);
+        sheet.ScaleTo(1, 0.3f).After(0.45f).Eased(Ease.OutBack);
         try
         {
             yield return Wait.For(base.EnterAnim());
