@@ -73,6 +73,8 @@ public static partial class Kit
         var plank = parent.Image(Art.Ui($"Title{tone}")).Sized(width, 170).Named("Title").Node;
         var text = key == null ? plank.Text("", Ink.On(tone), 72) : plank.Label(key, Ink.On(tone), 72);
         text.Sized(width - 260, 104).At(0, 14);
+        // A long title shrinks on one line rather than breaking into two small ones between the screws.
+        text.Wraps = false;
         return plank;
     }
 
