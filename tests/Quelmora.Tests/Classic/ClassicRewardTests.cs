@@ -44,6 +44,7 @@ public class ClassicRewardTests : GameTest
 
         Player.Click("BundleUndo");
         Player.WaitForPopup(PopupType.PropAdd);
+        Assert.DoesNotContain("Not enough Undos?", Player.Texts);
         Player.Click("Buy");
         Player.Wait(0.5);
         Assert.Equal((100, 7), (int.Parse(counter.text.Value, System.Globalization.CultureInfo.InvariantCulture), GameData.Undo));

@@ -150,6 +150,7 @@ public class ClassicRulesTests : GameTest
         Player.PlayLevel(2);
         Player.Wait(180);
         Player.WaitForPopup(PopupType.Continue);
+        Assert.Contains("Watch a video to get 180 more seconds", Player.Texts);
         var frozen = GameManagerBase.countDown;
         Player.Wait(3);
         Assert.Equal(frozen, GameManagerBase.countDown);

@@ -71,6 +71,9 @@ public sealed class DailyDayTests : GameTest
         master.clock.nowTime = 2;
         player.Tap(master.screwList.First(DailySolver.Tappable));
         player.WaitForPopup(PopupType.Continue);
+        // A continued stage gets its own full time back, not the classic board's 180 s.
+        Assert.Contains("Watch a video to refill the clock", player.Texts);
+        Assert.DoesNotContain(player.Texts, static text => text.Contains("180"));
         player.Click("Close");
         player.WaitForPopup(PopupType.DailyDefeated);
         Assert.Equal(0, (int)master.clock.nowTime);

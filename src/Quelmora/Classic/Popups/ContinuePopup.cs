@@ -8,6 +8,11 @@ public sealed partial class ContinuePopup : Popup
     public Node continueBtn = null!;
     public Sequence? sq;
 
+    /// <summary>The classic board gains a fixed 180 s; a daily stage gets its own full time back, so its offer names no number.</summary>
+    private const string ClassicOffer = "Watch a video to get 180 more seconds";
+    private const string DailyOffer = "Watch a video to refill the clock";
+    private readonly LanguageText offer;
+
     /// <summary>Shows the offer when an ad is ready, and answers whether it did.</summary>
     public static bool Open()
     {
@@ -30,6 +35,7 @@ public sealed partial class ContinuePopup : Popup
     protected override void OnPopupShow()
     {
         EventManager.StartListening(EventKey.AD.RewardFinish, OnRewardFinish);
+        offer.Key = Stage.SceneName == ShareKey.Daily ? DailyOffer : ClassicOffer;
         clock.Rotation = 0;
         continueBtn.SetScale(0.8f);
         sq = Tweens.Sequence(this).AppendInterval(4).Append(clock.PunchRotation(20, 1, 7, 1)).Forever();

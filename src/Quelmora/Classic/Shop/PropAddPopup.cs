@@ -48,7 +48,8 @@ public sealed partial class PropAddPopup : Popup
     {
         EventManager.StartListening(EventKey.AD.RewardFinish, OnRewardFinish);
         var name = LanguageService.Get($"{type}s");
-        title.Value = $"{LanguageService.Get("Not enough")} {name}?";
+        // The shop offers a bundle of a prop the player may still have: only an empty prop is "not enough".
+        title.Value = GameData.PropCount(type) > 0 ? name : $"{LanguageService.Get("Not enough")} {name}?";
         content.Value = LanguageService.Get("Get more {0} through the following methods.", name);
         count.Value = $"x{Bundle(type)}";
         icon.Sprite = sprites.ElementAtOrDefault((int)type);
