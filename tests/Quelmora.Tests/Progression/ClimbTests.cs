@@ -96,7 +96,8 @@ public class ClimbTests : GameTest
         RankManager.PlayerWinScore = 30;
         Player.Open(PopupType.RankGame);
         Assert.True(Player.CanClick("NameChange"));
-        Player.Back();
+        // The dimmed margin under the board is the empty spot that the toast points to.
+        Player.Tap(new Vector2(Screen.Size.Width / 2f, Screen.Size.Height - 60));
         Player.Wait(0.5);
 
         Assert.Empty(Player.Popups);
