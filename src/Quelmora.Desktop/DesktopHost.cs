@@ -37,6 +37,9 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
 
     public MainLoop Loop { get; }
 
+    /// <summary>Raised after each frame that reached the screen.</summary>
+    public event Action? Drawn;
+
     public bool IsHeadless => false;
 
     public DateTime Now => DateTime.Now;
@@ -93,7 +96,10 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
         }
         Loop.Step(seconds);
         if (!App.InBackground || exposed)
+        {
             _window.Draw();
+            Drawn?.Invoke();
+        }
     }
 
     public void Dispose()
