@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Quelmora.Engine.Assets;
 using Quelmora.Engine.Input;
+using Quelmora.Engine.Scenes;
 
 namespace Quelmora.Desktop;
 
@@ -100,6 +101,7 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
             _window.Draw();
             Drawn?.Invoke();
         }
+        NativeHeap.AfterFrame(Stage.SceneName);
     }
 
     public void Dispose()

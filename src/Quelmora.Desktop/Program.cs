@@ -8,6 +8,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        NativeHeap.Limit();
         var data = new Option<string>("--data")
         {
             Description = "The folder of the saved game and the log.",

@@ -12,7 +12,7 @@ internal sealed class FrameMeter(GameWindow? window)
     private readonly List<double> _milliseconds = [];
     private readonly List<double> _drawing = [];
     private readonly List<long> _bytes = [];
-    private long _start, _allocated;
+    private long _start, _allocated, _frame;
     private bool _begun;
 
     /// <summary>Frames are counted while this is on; they are drawn in any case.</summary>
@@ -23,6 +23,9 @@ internal sealed class FrameMeter(GameWindow? window)
     public IReadOnlyList<long> Bytes => _bytes;
 
     public bool Draws => window != null;
+
+    /// <summary>Draws only every so many frames, for long runs that are measured by other things than their frames.</summary>
+    public int DrawEvery { get; set; } = 1;
 
     public void Attach(Player player)
     {
@@ -67,11 +70,13 @@ internal sealed class FrameMeter(GameWindow? window)
             return;
         _begun = false;
         var drawing = Stopwatch.GetTimestamp();
-        if (window != null)
+        if (window != null && ++_frame % DrawEvery == 0)
         {
             SDL.SDL3.SDL_PumpEvents();
             window.Draw();
         }
+        if (window != null)
+            NativeHeap.AfterFrame(Stage.SceneName);
         if (!Counting)
             return;
         _milliseconds.Add(Stopwatch.GetElapsedTime(_start).TotalMilliseconds);

@@ -160,6 +160,8 @@ internal static class Scenes
         {
             if (frames > longest * 60 || game.gameover)
                 return;
+            for (var settling = 0; move.Wait && !Still(game) && settling < 6 * 60; settling++, frames++)
+                player.Host.Step();
             player.TapHole(move.From);
             player.Wait(0.25);
             var waited = 15;
@@ -171,6 +173,9 @@ internal static class Scenes
             frames += waited + rest + 4;
         }
     }
+
+    private static bool Still(GameManagerBase game) => game.baseGP.blocks.Where(block => block.Node.IsActive && block.rb2d.IsAwake)
+        .All(block => block.rb2d.Velocity.Length() < 0.05f && MathF.Abs(block.rb2d.AngularVelocity) < 3 && block.Node.WorldPosition.Y > GamePanelBase.bottomY);
 
     /// <summary>Taps a free screw of the daily stage every half second.</summary>
     private static void TapDailyScrews(Player player, double seconds)

@@ -85,6 +85,8 @@ internal static class Window
         Console.WriteLine($"Memory while {levels} levels are played in one run (target under {MemoryTarget} MB, and not growing):");
         var samples = LongPlay.Run(bench, levels, sample =>
             Console.WriteLine($"  after {sample.Levels,3} levels: {Megabytes(sample.Process)} in all, {Megabytes(sample.Managed)} managed"));
+        if (LongPlay.Unwon > 0)
+            Console.WriteLine($"  ({LongPlay.Unwon} levels were not won by their stored solution at this pace, and were left)");
         if (samples.Count < 3)
             return;
         var settled = samples[1];
