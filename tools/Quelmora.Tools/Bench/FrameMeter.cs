@@ -97,6 +97,9 @@ internal sealed record Figures(string What, double[] Milliseconds, double[] Draw
 
     public double Longest => Milliseconds.Length == 0 ? 0 : Milliseconds.Max();
 
+    /// <summary>How much of the longest frame went on drawing it.</summary>
+    public double LongestDrawing => Milliseconds.Length == 0 ? 0 : Drawing[Array.IndexOf(Milliseconds, Longest)];
+
     /// <summary>What the main thread allocated in a frame, on average.</summary>
     public double BytesPerFrame => Bytes.Length == 0 ? 0 : Bytes.Average();
 

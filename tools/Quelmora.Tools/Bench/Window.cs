@@ -77,7 +77,8 @@ internal static class Window
     {
         Console.WriteLine($"The longest frame while a popup first opens or a board is built (target {OpeningTarget} ms):");
         foreach (var figures in Scenes.Openings(bench))
-            Console.WriteLine($"  {figures.What}: {figures.Longest:0.0} ms{Verdict(figures.Longest, OpeningTarget, " ms")} over {figures.Milliseconds.Length} frames");
+            Console.WriteLine($"  {figures.What}: {figures.Longest:0.0} ms{Verdict(figures.Longest, OpeningTarget, " ms")}, " +
+                $"{figures.LongestDrawing:0.0} ms of it drawing, over {figures.Milliseconds.Length} frames");
     }
 
     private static void Memory(Bench bench, int levels)
