@@ -8,7 +8,6 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        NativeHeap.Limit();
         var data = new Option<string>("--data")
         {
             Description = "The folder of the saved game and the log.",

@@ -18,11 +18,6 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
 
     private const uint RendererName = 0x1F01;
 
-    /// <summary>
-    /// The pictures already on the graphics card that Skia keeps for later frames. Its own default is a quarter of a gigabyte, which
-    /// a software driver takes from the game's own memory; the pictures of one screen fit well inside this.
-    /// </summary>
-    private const long TextureBudget = 48L << 20;
 
     private SKSurface? _surface;
     private PixelSize _size;
@@ -63,7 +58,6 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
             return null;
         }
         SDL_GL_SetSwapInterval(1);
-        skia.SetResourceCacheLimit(TextureBudget);
         return new GlSurface(window, context, skia);
     }
 

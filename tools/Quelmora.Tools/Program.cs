@@ -18,8 +18,6 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        // The tools play the game, and keep the C library's heaps as few as the game does.
-        Desktop.NativeHeap.Limit();
         var root = new RootCommand("Development tools for Quelmora.");
         foreach (var tool in All<ITool>())
             root.Add(tool.Describe());
