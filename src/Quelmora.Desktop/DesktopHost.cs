@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Quelmora.Engine.Assets;
 using Quelmora.Engine.Input;
+using Quelmora.Engine.Scenes;
 
 namespace Quelmora.Desktop;
 
@@ -36,6 +37,9 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
     }
 
     public MainLoop Loop { get; }
+
+    /// <summary>Raised after each frame that reached the screen.</summary>
+    public event Action? Drawn;
 
     public bool IsHeadless => false;
 
@@ -93,7 +97,11 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
         }
         Loop.Step(seconds);
         if (!App.InBackground || exposed)
+        {
             _window.Draw();
+            Drawn?.Invoke();
+        }
+        NativeHeap.AfterFrame(Stage.SceneName);
     }
 
     public void Dispose()

@@ -53,6 +53,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>The window's size in points, as it was asked for.</summary>
     public PixelSize RequestedSize { get; }
 
+    /// <summary>What draws the picture, in a few words.</summary>
+    public string Drawing => _surface is GlSurface gl ? $"OpenGL ({gl.Renderer})" : "the processor";
+
     /// <summary>The window's size in pixels when it opened.</summary>
     public PixelSize PixelSize { get; }
 

@@ -53,6 +53,7 @@ internal static class Program
         {
             using var host = new DesktopHost(new RunOptions { DataFolder = dataFolder }, size);
             Boot.Start(host.Loop, options);
+            StartupLog.Follow(host);
             host.Run();
             return 0;
         }

@@ -16,8 +16,21 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
 
+    private const uint RendererName = 0x1F01;
+
+
     private SKSurface? _surface;
     private PixelSize _size;
+
+    /// <summary>The name that the OpenGL driver gives itself.</summary>
+    public string Renderer
+    {
+        get
+        {
+            var getString = (delegate* unmanaged[Cdecl]<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+            return getString == null ? "unnamed" : PtrToStringUTF8(getString(RendererName)) ?? "unnamed";
+        }
+    }
 
     /// <summary>To be called before the window is made.</summary>
     public static void RequestFormat()

@@ -28,6 +28,12 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public HttpMessageHandler Web { get; set; } = new Offline();
 
+    /// <summary>
+    /// Every frame waits until its pictures are made, so that a run repeats pixel for pixel. Off, a frame waits only briefly,
+    /// as in the window, and draws the pictures when they are ready.
+    /// </summary>
+    public bool WaitsForPictures { get; set; } = true;
+
     /// <summary>The addresses that the game has asked to open.</summary>
     public IReadOnlyList<string> Opened => _opened;
 
@@ -35,12 +41,16 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public void SetTextEntry(Rect? field) { }
 
+    /// <summary>Raised after each frame has been stepped, for a tool that draws or measures the frames as a window would.</summary>
+    public event Action? Stepped;
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames && !App.QuitRequested; i++)
         {
             Now += TimeSpan.FromSeconds(1.0 / 60);
             Loop.Step(FrameSeconds);
+            Stepped?.Invoke();
         }
     }
 

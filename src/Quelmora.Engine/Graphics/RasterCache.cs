@@ -54,7 +54,7 @@ internal static class RasterCache
     {
         if (work.IsCompleted)
             return true;
-        if (App.Host.IsHeadless)
+        if (App.Host is HeadlessHost { WaitsForPictures: true })
             return work.Wait(Timeout.Infinite);
         if (_patience <= TimeSpan.Zero)
             return false;

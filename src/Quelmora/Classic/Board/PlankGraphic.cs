@@ -6,14 +6,25 @@ namespace Quelmora;
 /// Draws a plank from its own collision outline, cut holes included, so that it is seen exactly where it collides and what lies
 /// behind shows through its holes. Thickness comes from a lip and a soft shadow cast downwards in the world.
 /// </summary>
+/// <remarks>
+/// Paths with blurs and clips are slow to fill every frame, above all where the processor draws for the graphics card, so the
+/// plank is painted once into three pictures at the density it is shown at: its face, its silhouette for the lip and its blurred
+/// silhouette for the shadow. Each frame only places them, the lip and shadow offset so that light comes from above.
+/// </remarks>
 public sealed class PlankGraphic : Graphic
 {
+    private const float ShadowMargin = 0.3f, FaceMargin = 0.1f, LipMargin = 0.03f;
+
     private static readonly Vector2 ShadowOffset = new(0.05f, -0.13f), LipOffset = new(0, -0.085f);
 
     private static readonly SKMaskFilter Soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.07f);
 
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
     private Region? _drawn;
-    private SKPath? _path;
+    private PlankLook? _drawnLook;
+    private float _density;
+    private Stamp? _shadow, _lip, _face;
 
     public PlankLook Look { get; set; } = PlankLook.All[0];
 
@@ -29,39 +40,84 @@ public sealed class PlankGraphic : Graphic
         var region = Outline.Region;
         if (region.Contours.Length == 0)
             return;
-        if (region != _drawn)
-            (_drawn, _path) = (region, ToPath(region));
-        var (canvas, path) = (painter.Canvas, _path!);
+        var density = painter.Density;
+        if (region != _drawn || Look != _drawnLook || density != _density)
+            Paint(region, density);
 
-        Fill(painter, path, Offset(ShadowOffset), Color.Black.WithAlpha(0.3f), Soft);
-        Fill(painter, path, Offset(LipOffset), Look.Edge);
+        _shadow!.Draw(painter, Offset(ShadowOffset), Color.Black.WithAlpha(0.3f * Color.A));
+        _lip!.Draw(painter, Offset(LipOffset), Look.Edge.WithAlpha(Look.Edge.A * Color.A));
+        _face!.Draw(painter, Vector2.Zero, Color.White.WithAlpha(Color.A));
+    }
 
+    protected override void OnDestroy() => Forget();
+
+    private void Paint(Region region, float density)
+    {
+        Forget();
+        (_drawn, _drawnLook, _density) = (region, Look, density);
+        using var path = ToPath(region);
         var bounds = path.Bounds;
-        var paint = painter.Paint(Color.White.WithAlpha(Color.A));
+        _shadow = Stamp.Make(bounds, ShadowMargin, density, SKColorType.Alpha8, canvas =>
+        {
+            using var paint = Pen(SKColors.Black);
+            paint.MaskFilter = Soft;
+            canvas.DrawPath(path, paint);
+        });
+        _lip = Stamp.Make(bounds, LipMargin, density, SKColorType.Alpha8, canvas =>
+        {
+            using var paint = Pen(SKColors.Black);
+            canvas.DrawPath(path, paint);
+        });
+        _face = Stamp.Make(bounds, FaceMargin, density, SKColorType.Rgba8888, canvas => PaintFace(canvas, path));
+    }
+
+    private void PaintFace(SKCanvas canvas, SKPath path)
+    {
+        var bounds = path.Bounds;
+        using (var fill = Pen(SKColors.White))
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, bounds.Top), new SKPoint(0, bounds.Bottom),
             [Look.Light.ToSkia(), Look.Base.ToSkia(), Color.Lerp(Look.Base, Look.Edge, 0.25f).ToSkia()], [0, 0.55f, 1], SKShaderTileMode.Clamp))
         {
-            paint.Shader = shader;
-            canvas.DrawPath(path, paint);
-            paint.Shader = null;
+            fill.Shader = shader;
+            canvas.DrawPath(path, fill);
         }
 
         canvas.Save();
         canvas.ClipPath(path, antialias: true);
         if (Look.Metal)
-            Sheen(painter, bounds);
+            Sheen(canvas, bounds);
         else
-            Grain(painter, bounds);
-        foreach (var (center, radius) in Cuts)
+            Grain(canvas, bounds);
+        using (var rim = Pen(Look.Edge.WithAlpha(0.55f).ToSkia(), 0.09f))
         {
-            var rim = painter.Paint(Look.Edge.WithAlpha(0.55f * Color.A), 0.09f);
-            canvas.DrawOval(center.X, -center.Y + 0.02f, radius.X, radius.Y, rim);
+            foreach (var (center, radius) in Cuts)
+                canvas.DrawOval(center.X, -center.Y + 0.02f, radius.X, radius.Y, rim);
         }
         canvas.Translate(0, 0.045f);
-        canvas.DrawPath(path, painter.Paint(Color.White.WithAlpha(0.45f * Color.A), 0.035f));
+        using (var shine = Pen(Color.White.WithAlpha(0.45f).ToSkia(), 0.035f))
+            canvas.DrawPath(path, shine);
         canvas.Restore();
-        canvas.DrawPath(path, painter.Paint(Look.Edge.WithAlpha(Color.A), 0.055f));
+        using var edge = Pen(Look.Edge.ToSkia(), 0.055f);
+        canvas.DrawPath(path, edge);
     }
+
+    private void Forget()
+    {
+        _shadow?.Dispose();
+        _lip?.Dispose();
+        _face?.Dispose();
+        (_shadow, _lip, _face, _drawn) = (null, null, null, null);
+    }
+
+    private static SKPaint Pen(SKColor color, float strokeWidth = 0) => new()
+    {
+        Color = color,
+        IsAntialias = true,
+        IsStroke = strokeWidth > 0,
+        StrokeWidth = strokeWidth,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
 
     private static SKPath ToPath(Region region)
     {
@@ -80,21 +136,10 @@ public sealed class PlankGraphic : Graphic
         return new Vector2(local.X, -local.Y);
     }
 
-    private void Fill(Painter painter, SKPath path, Vector2 offset, Color color, SKMaskFilter? blur = null)
-    {
-        var paint = painter.Paint(color.WithAlpha(color.A * Color.A));
-        paint.MaskFilter = blur;
-        painter.Canvas.Save();
-        painter.Canvas.Translate(offset.X, offset.Y);
-        painter.Canvas.DrawPath(path, paint);
-        painter.Canvas.Restore();
-        paint.MaskFilter = null;
-    }
-
     /// <summary>Faint wavy strokes along the plank.</summary>
-    private void Grain(Painter painter, SKRect bounds)
+    private void Grain(SKCanvas canvas, SKRect bounds)
     {
-        var paint = painter.Paint(Look.Edge.WithAlpha(0.2f * Color.A), 0.03f);
+        using var paint = Pen(Look.Edge.WithAlpha(0.2f).ToSkia(), 0.03f);
         using var builder = new SKPathBuilder();
         var seed = Look.Base.GetHashCode() & 7;
         for (var y = bounds.Top + 0.22f + seed * 0.03f; y < bounds.Bottom - 0.1f; y += 0.36f)
@@ -104,20 +149,48 @@ public sealed class PlankGraphic : Graphic
                 builder.QuadTo(x + 0.45f, y + (((int)(x * 3 + y * 7) & 1) == 0 ? 0.07f : -0.07f), x + 0.9f, y);
         }
         using var grain = builder.Detach();
-        painter.Canvas.DrawPath(grain, paint);
+        canvas.DrawPath(grain, paint);
     }
 
     /// <summary>A band of light across brushed metal.</summary>
-    private void Sheen(Painter painter, SKRect bounds)
+    private static void Sheen(SKCanvas canvas, SKRect bounds)
     {
-        var lines = painter.Paint(Color.White.WithAlpha(0.16f * Color.A), 0.02f);
+        using var lines = Pen(Color.White.WithAlpha(0.16f).ToSkia(), 0.02f);
         for (var y = bounds.Top + 0.12f; y < bounds.Bottom; y += 0.14f)
-            painter.Canvas.DrawLine(bounds.Left, y, bounds.Right, y, lines);
-        var band = painter.Paint(Color.White.WithAlpha(0.28f * Color.A));
+            canvas.DrawLine(bounds.Left, y, bounds.Right, y, lines);
+        using var band = Pen(Color.White.WithAlpha(0.28f).ToSkia());
         var (x, height) = (bounds.MidX - bounds.Height * 0.3f, bounds.Height);
         using var builder = new SKPathBuilder();
         builder.AddPoly([new(x, bounds.Top), new(x + 0.5f, bounds.Top), new(x + 0.5f - height * 0.5f, bounds.Bottom), new(x - height * 0.5f, bounds.Bottom)], true);
         using var sheen = builder.Detach();
-        painter.Canvas.DrawPath(sheen, band);
+        canvas.DrawPath(sheen, band);
+    }
+
+    /// <summary>A part of the plank painted once, with the rectangle of the plank's canvas that it covers.</summary>
+    private sealed class Stamp(SKImage image, SKRect area) : IDisposable
+    {
+        public static Stamp Make(SKRect bounds, float margin, float density, SKColorType type, Action<SKCanvas> paint)
+        {
+            var area = SKRect.Inflate(bounds, margin, margin);
+            var info = new SKImageInfo(Math.Max(1, (int)MathF.Ceiling(area.Width * density)), Math.Max(1, (int)MathF.Ceiling(area.Height * density)),
+                type, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info);
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(info.Width / area.Width, info.Height / area.Height);
+            canvas.Translate(-area.Left, -area.Top);
+            paint(canvas);
+            return new Stamp(surface.Snapshot(), area);
+        }
+
+        /// <summary>Places the picture, moved in the plank's canvas; a silhouette takes the colour, a face only its alpha.</summary>
+        public void Draw(Painter painter, Vector2 offset, Color color)
+        {
+            var into = area;
+            into.Offset(offset.X, offset.Y);
+            painter.Canvas.DrawImage(image, into, Smooth, painter.Paint(color));
+        }
+
+        public void Dispose() => image.Dispose();
     }
 }

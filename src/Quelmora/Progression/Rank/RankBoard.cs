@@ -129,6 +129,9 @@ public sealed partial class RankBoard : Component
 
     public void StopCountdown() => EventManager.StopListening(EventKey.Common.Tiktok, OnTiktok);
 
+    /// <summary>A board taken away with its scene while it counted down no longer hears the clock, nor keeps the scene alive.</summary>
+    protected override void OnDestroy() => StopCountdown();
+
     /// <summary>The player's place on a sorted board: before the first entry whose score is not above the points.</summary>
     private static int PlaceFor(List<RankData> board, int points)
     {
