@@ -8,10 +8,9 @@ public class LevelSetTests
     private static readonly Lazy<(string Name, LevelData Level)[]> Levels =
         new(() => [.. Catalogue.Files().Select(file => ($"Level_{file}", Catalogue.Read(Catalogue.LevelPath(file))))]);
 
-    /// <summary>The levels made by the generator, and the older daily mode's boards that it made.</summary>
-    private static IEnumerable<(string Name, LevelData Level)> Made =>
-        Levels.Value.Where((_, index) => index >= Catalogue.HandMade || Catalogue.Files()[index] >= Catalogue.Count)
-            .Concat(ClassicRecords().Where(record => record.Name.StartsWith("Legacy_", StringComparison.Ordinal)));
+    /// <summary>Every level, drawn by hand or made, and the older daily mode's boards that the generator made.</summary>
+    private static IEnumerable<(string Name, LevelData Level)> Boards =>
+        Levels.Value.Concat(ClassicRecords().Where(record => record.Name.StartsWith("Legacy_", StringComparison.Ordinal)));
 
     private static IEnumerable<(string Name, LevelData Level)> ClassicRecords() =>
         Directory.EnumerateFiles(Path.Combine(Catalogue.Assets, GameData.ClassicRecordFolder), "*.json")
@@ -44,9 +43,9 @@ public class LevelSetTests
     }
 
     [Fact]
-    public void EveryMadeBoardKeepsTheRulesOfTheBoard()
+    public void EveryBoardKeepsTheRulesOfTheBoard()
     {
-        foreach (var (name, level) in Made)
+        foreach (var (name, level) in Boards)
         {
             Assert.True(LevelFile.Fault(level) == null, $"{name}: {LevelFile.Fault(level)}");
             var board = new Board(level);
@@ -105,6 +104,11 @@ public class LevelSetTests
     {
         var rates = Levels.Value.AsParallel().AsOrdered()
             .Select((level, index) => Careless.WinRate(new Board(level.Level), new Plan(index + 1).Clock, Designer.Games, index)).ToArray();
+        // The first ten teach, and a player who moves at random wins them nearly always; measured over more games, so that the
+        // floor is not a matter of chance.
+        var first = Enumerable.Range(0, 10).AsParallel()
+            .Select(index => (Index: index, Rate: Careless.WinRate(new Board(Levels.Value[index].Level), new Plan(index + 1).Clock, 1000, index))).ToList();
+        Assert.All(first, level => Assert.True(level.Rate >= 0.8f, $"Level {level.Index + 1} is won by only {level.Rate:0%} of careless players."));
         var hundreds = rates.Chunk(100).Select(chunk => chunk.Average()).ToList();
         Assert.Equal(hundreds.OrderDescending(), hundreds);
         // Hard levels are measured over more games, so that the limit is not a matter of chance.
