@@ -42,9 +42,9 @@ public sealed record Plan(int Number)
 
     public const int FirstLarge = 250;
 
-    /// <summary>From level 250 on, a rising share of levels, from one in six to more than half at the end, are big boards of twenty
+    /// <summary>From level 250 on, a rising share of levels, from one in six to three in four at the end, are big boards of twenty
     /// planks and more. A level that rests the player after a hard one never is.</summary>
-    public bool Large => Number >= FirstLarge && !Rest && Number * 37 % 100 < 16 + 46 * (Number - FirstLarge) / (Catalogue.Count - FirstLarge);
+    public bool Large => Number >= FirstLarge && !Rest && Number * 37 % 100 < 16 + 60 * (Number - FirstLarge) / (Catalogue.Count - FirstLarge);
 
     /// <summary>About how many planks: two or three at first, twenty and more at the end.</summary>
     public int Planks => Large ? Math.Max(20, BasePlanks + Math.Max(0, Push)) : Math.Max(2, BasePlanks + Push);
