@@ -134,6 +134,9 @@ public static class Generator
         var easy = rows.Where(row => row.Number > Catalogue.HandMade && row.Careless > new Plan(row.Number).Band.High).Select(row => row.Number).Order().ToList();
         if (easy.Count > 0)
             Console.WriteLine($"Levels that careless players win more often than their plan asks: {string.Join(' ', easy)}");
+        var unproven = rows.Where(row => !row.Proven).Select(row => row.Number).Order().ToList();
+        if (unproven.Count > 0)
+            Console.WriteLine($"Levels that their stored solution does not win on the model: {string.Join(' ', unproven)}");
         var first = rows.Where(row => row.Number <= 10).ToList();
         AnsiConsole.Write(table);
         Console.WriteLine($"Levels 1-10: the careless player wins {first.Min(row => row.Careless):0%} or more " +
