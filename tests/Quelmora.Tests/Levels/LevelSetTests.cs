@@ -85,6 +85,10 @@ public class LevelSetTests
         var figures = levels.Select(level => entries[level.Name].Figure).ToList();
         Assert.All(levels.Take(3), level => Assert.InRange(level.Level.blocks.Count, 1, 3));
         Assert.Contains(levels.Skip(400), level => level.Level.blocks.Count >= 20 && level.Level.cameraSize > Camera.DefaultSize);
+        // The last hundred is mostly big boards, and big boards start well before it.
+        var big = levels.Select(level => level.Level.blocks.Count >= 20 && level.Level.cameraSize > Camera.DefaultSize).ToList();
+        Assert.True(big.Skip(400).Count(large => large) >= 40, "Fewer than forty big boards among the last hundred levels.");
+        Assert.True(big.Skip(250).Take(150).Count(large => large) >= 20, "Fewer than twenty big boards among levels 251 to 400.");
         Assert.True(figures.Skip(Catalogue.HandMade).Distinct().Count() >= 30, "Fewer than 30 families of figure.");
         for (var i = Catalogue.HandMade + 1; i < figures.Count; i++)
             Assert.NotEqual(figures[i - 1], figures[i]);
