@@ -53,11 +53,14 @@ public class ClassicRewardTests : GameTest
     [Fact]
     public void ARewardLockedHoleOpensOnlyForItsOwnReward()
     {
-        StartAtHome(Fresh.Returning(5));
-        Player.PlayLevel(5);
-        var locked = Player.Board!.baseGP.holes[2];
+        // The first level that offers a reward-locked hole.
+        const int level = 43;
+        StartAtHome(Fresh.Returning(level));
+        Player.PlayLevel(level);
+        var number = Player.Board!.baseGP.GetAllHoleData().rewardIndexs.Single();
+        var locked = Player.Board.baseGP.holes[number];
         Assert.True(locked.hasRewardLock);
-        Player.TapHole(2);
+        Player.TapHole(number);
         Player.WaitForPopup(PopupType.UnlockHole);
 
         AdManager.rewardType = RewardType.Bomb;
@@ -68,6 +71,6 @@ public class ClassicRewardTests : GameTest
         EventManager.TriggerEvent(EventKey.AD.RewardFinish);
         Player.Wait(0.5);
         Assert.Equal((0, false), (Player.Popups.Length, locked.hasRewardLock));
-        Assert.DoesNotContain(2, Player.Board.baseGP.GetAllHoleData().rewardIndexs);
+        Assert.DoesNotContain(number, Player.Board.baseGP.GetAllHoleData().rewardIndexs);
     }
 }

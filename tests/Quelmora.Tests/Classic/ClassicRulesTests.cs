@@ -203,10 +203,10 @@ public class ClassicRulesTests : GameTest
         Player.WaitForPopup(PopupType.PropToast);
         Player.Back();
         Player.Wait(0.5);
-        Player.TapWorld(Game.baseGP.blocks[3].Node.WorldPosition);
+        Player.TapWorld(Game.baseGP.blocks[^1].Node.WorldPosition);
         Player.Wait(0.2);
         Assert.Equal((0, 10), (GameData.Bomb, Prefs.Get(PropToast.FlagKey)));
-        Assert.All(Game.baseGP.blocks[3].bholes, cut => Assert.DoesNotContain(Holes, hole => hole.hasScrew
+        Assert.All(Game.baseGP.blocks[^1].bholes, cut => Assert.DoesNotContain(Holes, hole => hole.hasScrew
             && Vector2.Distance(hole.Node.WorldPosition, cut.Node.WorldPosition) < 0.1f));
     }
 

@@ -16,4 +16,13 @@ public class LevelPlayTests
         Assert.True(result.Won, result.Detail);
         Assert.InRange(result.Share, 0.01, Verifier.ClockShare);
     }
+
+    /// <summary>A player who taps a random pinning screw and then a random free hole still wins the first levels.</summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(3, 2)]
+    [InlineData(7, 3)]
+    [InlineData(9, 4)]
+    public void ACarelessPlayerWinsTheFirstLevelsInTheGame(int index, int seed) =>
+        Assert.True(InGameCareless.Play(index, new Random(seed)), $"A careless game of level {index + 1} was lost.");
 }

@@ -8,10 +8,9 @@ public class LevelSetTests
     private static readonly Lazy<(string Name, LevelData Level)[]> Levels =
         new(() => [.. Catalogue.Files().Select(file => ($"Level_{file}", Catalogue.Read(Catalogue.LevelPath(file))))]);
 
-    /// <summary>The levels made by the generator, and the older daily mode's boards that it made.</summary>
-    private static IEnumerable<(string Name, LevelData Level)> Made =>
-        Levels.Value.Where((_, index) => index >= Catalogue.HandMade || Catalogue.Files()[index] >= Catalogue.Count)
-            .Concat(ClassicRecords().Where(record => record.Name.StartsWith("Legacy_", StringComparison.Ordinal)));
+    /// <summary>Every level, drawn by hand or made, and the older daily mode's boards that the generator made.</summary>
+    private static IEnumerable<(string Name, LevelData Level)> Boards =>
+        Levels.Value.Concat(ClassicRecords().Where(record => record.Name.StartsWith("Legacy_", StringComparison.Ordinal)));
 
     private static IEnumerable<(string Name, LevelData Level)> ClassicRecords() =>
         Directory.EnumerateFiles(Path.Combine(Catalogue.Assets, GameData.ClassicRecordFolder), "*.json")
@@ -44,9 +43,9 @@ public class LevelSetTests
     }
 
     [Fact]
-    public void EveryMadeBoardKeepsTheRulesOfTheBoard()
+    public void EveryBoardKeepsTheRulesOfTheBoard()
     {
-        foreach (var (name, level) in Made)
+        foreach (var (name, level) in Boards)
         {
             Assert.True(LevelFile.Fault(level) == null, $"{name}: {LevelFile.Fault(level)}");
             var board = new Board(level);
@@ -86,6 +85,10 @@ public class LevelSetTests
         var figures = levels.Select(level => entries[level.Name].Figure).ToList();
         Assert.All(levels.Take(3), level => Assert.InRange(level.Level.blocks.Count, 1, 3));
         Assert.Contains(levels.Skip(400), level => level.Level.blocks.Count >= 20 && level.Level.cameraSize > Camera.DefaultSize);
+        // The last hundred is mostly big boards, and big boards start well before it.
+        var big = levels.Select(level => level.Level.blocks.Count >= 20 && level.Level.cameraSize > Camera.DefaultSize).ToList();
+        Assert.True(big.Skip(400).Count(large => large) >= 40, "Fewer than forty big boards among the last hundred levels.");
+        Assert.True(big.Skip(250).Take(150).Count(large => large) >= 20, "Fewer than twenty big boards among levels 251 to 400.");
         Assert.True(figures.Skip(Catalogue.HandMade).Distinct().Count() >= 30, "Fewer than 30 families of figure.");
         for (var i = Catalogue.HandMade + 1; i < figures.Count; i++)
             Assert.NotEqual(figures[i - 1], figures[i]);
@@ -105,6 +108,11 @@ public class LevelSetTests
     {
         var rates = Levels.Value.AsParallel().AsOrdered()
             .Select((level, index) => Careless.WinRate(new Board(level.Level), new Plan(index + 1).Clock, Designer.Games, index)).ToArray();
+        // The first ten teach, and a player who moves at random wins them nearly always; measured over more games, so that the
+        // floor is not a matter of chance.
+        var first = Enumerable.Range(0, 10).AsParallel()
+            .Select(index => (Index: index, Rate: Careless.WinRate(new Board(Levels.Value[index].Level), new Plan(index + 1).Clock, 1000, index))).ToList();
+        Assert.All(first, level => Assert.True(level.Rate >= 0.8f, $"Level {level.Index + 1} is won by only {level.Rate:0%} of careless players."));
         var hundreds = rates.Chunk(100).Select(chunk => chunk.Average()).ToList();
         Assert.Equal(hundreds.OrderDescending(), hundreds);
         // Hard levels are measured over more games, so that the limit is not a matter of chance.

@@ -8,7 +8,8 @@ public static class Catalogue
 {
     public const int Count = 500;
 
-    /// <summary>Levels 1 to 10 and the two tutorial boards are drawn by hand; the rest are made here.</summary>
+    /// <summary>Levels 1 to 10 and the two tutorial boards are made only when asked for by name (the first four are drawn by hand,
+    /// 5 to 10 were made with <c>--only</c> and lie after the made ones); the rest are made here.</summary>
     public const int HandMade = 10;
 
     /// <summary>The older daily mode's boards after the two tutorial boards, named to follow them in the folder.</summary>

@@ -56,8 +56,9 @@ public static class Designer
         return nearest;
     }
 
-    /// <summary>From level 31 on a figure that its checks have left with only a few planks is too thin to keep.</summary>
-    public static int MinimumPlanks(Plan plan) => plan.Number > 30 ? 5 : 2;
+    /// <summary>From level 31 on a figure that its checks have left with only a few planks is too thin to keep, and from level 251 on
+    /// one of fewer than eight.</summary>
+    public static int MinimumPlanks(Plan plan) => plan.Large ? 20 : plan.Number > 250 ? 8 : plan.Number > 30 ? 5 : 2;
 
     /// <summary>Whether the level brings in what its plan says, and nothing it should not have yet.</summary>
     public static bool Teaches(Plan plan, LevelData level)

@@ -6,7 +6,7 @@ namespace Quelmora.Tools.Levels;
 /// <summary>Makes the whole level set from one seed and writes it into the asset folder.</summary>
 public static class Generator
 {
-    public static int Run(int seed, int[] only)
+    public static int Run(int seed, int[] only, string? figure = null)
     {
         using var host = new HeadlessHost(new RunOptions(), new PlayOptions().Now);
         if (Anchors.Margins().Where(entry => entry.Margin < 0.06f).ToList() is [_, ..] thin)
@@ -31,6 +31,12 @@ public static class Generator
         {
             if (Family.All.FirstOrDefault(family => family.Name == entries.GetValueOrDefault($"Level_{tableFiles[number - 1]}")?.Figure) is { } actual)
                 families[number] = actual;
+        }
+        if (figure != null)
+        {
+            var chosen = Family.All.FirstOrDefault(family => family.Name == figure) ?? throw new ArgumentException($"There is no family \"{figure}\".");
+            foreach (var number in only)
+                families[number] = chosen;
         }
         var designs = new ConcurrentDictionary<int, Design>();
         var older = new ConcurrentDictionary<int, Design>();
@@ -128,9 +134,13 @@ public static class Generator
         var easy = rows.Where(row => row.Number > Catalogue.HandMade && row.Careless > new Plan(row.Number).Band.High).Select(row => row.Number).Order().ToList();
         if (easy.Count > 0)
             Console.WriteLine($"Levels that careless players win more often than their plan asks: {string.Join(' ', easy)}");
+        var unproven = rows.Where(row => !row.Proven).Select(row => row.Number).Order().ToList();
+        if (unproven.Count > 0)
+            Console.WriteLine($"Levels that their stored solution does not win on the model: {string.Join(' ', unproven)}");
         var first = rows.Where(row => row.Number <= 10).ToList();
         AnsiConsole.Write(table);
-        Console.WriteLine($"Levels 1-10: the careless player wins {first.Min(row => row.Careless):0%} or more.");
+        Console.WriteLine($"Levels 1-10: the careless player wins {first.Min(row => row.Careless):0%} or more " +
+            $"({string.Join(' ', first.OrderBy(row => row.Number).Select(row => $"{row.Careless:0%}"))}).");
         return rows.All(row => row.Proven) ? 0 : 1;
     }
 
@@ -185,7 +195,13 @@ public static class Generator
         foreach (var (name, path) in Enumerable.Range(0, Catalogue.HandMade).Select(file => ($"Level_{file}", Catalogue.LevelPath(file)))
             .Concat(new[] { "Guide1", "Guide2" }.Select(name => (name, Path.Combine(Catalogue.Assets, GameData.ClassicRecordFolder, name + ".json")))))
         {
-            if (File.Exists(path) && Solver.Solve(new Board(Catalogue.Read(path)), 60) is { } moves)
+            if (!File.Exists(path))
+                continue;
+            var board = new Board(Catalogue.Read(path));
+            // A way that the real game has confirmed is kept as long as the board still allows it.
+            if (solutions.TryGetValue(name, out var known) && Solver.Replay(board, known.Moves) is { Won: true })
+                continue;
+            if (Solver.Solve(board, 60) is { } moves)
                 solutions[name] = new("drawn-by-hand", moves);
         }
     }

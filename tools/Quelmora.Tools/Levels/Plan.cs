@@ -37,15 +37,23 @@ public sealed record Plan(int Number)
 
     public int Layers => Number switch { < SharedScrews => 1, < ThirdLayer => 2, < 12 => 3, < 30 => 4, < 80 => 5, < 200 => 6, _ => 8 };
 
-    public float CameraSize => Number < BiggerBoards ? 9.6f : Number < 150 ? 10.2f : Number < 250 ? 10.8f : Number < 350 ? 11.4f : 12f;
+    public float CameraSize => Large ? (Number < 400 ? 12.6f : 13.2f)
+        : Number < BiggerBoards ? 9.6f : Number < 150 ? 10.2f : Number < 250 ? 10.8f : Number < 350 ? 11.4f : 12f;
+
+    public const int FirstLarge = 250;
+
+    /// <summary>From level 250 on, a rising share of levels, from one in six to three in four at the end, are big boards of twenty
+    /// planks and more. A level that rests the player after a hard one never is.</summary>
+    public bool Large => Number >= FirstLarge && !Rest && Number * 37 % 100 < 16 + 60 * (Number - FirstLarge) / (Catalogue.Count - FirstLarge);
 
     /// <summary>About how many planks: two or three at first, twenty and more at the end.</summary>
-    public int Planks => Math.Max(2, BasePlanks + Push);
+    public int Planks => Large ? Math.Max(20, BasePlanks + Math.Max(0, Push)) : Math.Max(2, BasePlanks + Push);
 
     private int BasePlanks => Number switch
     {
         <= 2 => 2 + Number - 1,
         <= 10 => 3 + Number / 4,
+        _ when Large => 21 + 3 * (Number - FirstLarge) / (Catalogue.Count - FirstLarge) + (Mark == Kind.Hard ? 1 : 0),
         _ => (int)MathF.Round(5 + 17 * MathF.Pow((Number - 10) / 490f, 0.8f)) + (Mark == Kind.Hard ? 2 : Mark == Kind.Difficult ? 1 : 0),
     };
 
@@ -66,6 +74,8 @@ public sealed record Plan(int Number)
     /// <summary>The careless player's win rate that the level should land in.</summary>
     public (float Low, float High) Band => Mark switch
     {
+        // A big board is hard on a careless player whatever its figure; it only must not be given away.
+        _ when Large => (0.01f, Mark == Kind.Hard ? 0.25f : Math.Max(0.15f, Target)),
         Kind.Hard => (0.02f, 0.25f),
         Kind.Difficult => (0.05f, Math.Max(0.15f, Target - 0.2f)),
         _ when Number <= 10 => (0.8f, 1f),

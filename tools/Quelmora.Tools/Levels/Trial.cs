@@ -42,6 +42,21 @@ public static class Trial
         return 0;
     }
 
+    /// <summary>Measures one level as it lies, for drawing levels by hand: whether it stands still, a way through and the careless
+    /// player's win rate; with <paramref name="explain"/> the board's start, move by move.</summary>
+    public static int Measure(int number, bool explain)
+    {
+        using var host = new HeadlessHost(new RunOptions(), new PlayOptions().Now);
+        var plan = new Plan(number);
+        var board = new Board(Catalogue.Read(Catalogue.LevelPath(Catalogue.Files()[number - 1])));
+        var moves = Solver.Solve(board, plan.Clock / 3);
+        Console.WriteLine($"Level {number}: {board.Planks.Length} planks, stands still {Designer.StandsStill(board)}, resting {Designer.Resting(board)}, " +
+            $"careless {Careless.WinRate(board, plan.Clock, 1000, number):0%}, way {(moves == null ? "none" : string.Join(' ', moves))}");
+        if (explain)
+            Explain(board);
+        return moves == null ? 1 : 0;
+    }
+
     private static void Explain(Board board)
     {
         var state = board.Start();

@@ -16,16 +16,18 @@ public static class Verifier
 
     private const string Mark = "VERIFIED ";
 
-    public static int Run(int workers, string? part, double[] paces)
+    public static int Run(int workers, string? part, double[] paces, int[]? only = null)
     {
+        int[] numbers = only is [_, ..] ? only : [.. Enumerable.Range(1, Catalogue.Count)];
         if (part != null)
-            return Play(part, paces);
+            return Play(part, paces, numbers);
         var started = Stopwatch.StartNew();
         var results = new List<Result>();
         AnsiConsole.Progress().Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn()).Start(context =>
         {
-            var task = context.AddTask("Levels played", maxValue: Catalogue.Count * paces.Length);
-            var processes = Enumerable.Range(0, workers).Select(k => Start($"levels verify --part {k}/{workers} --pace {string.Join(' ', paces.Select(pace => pace.ToString(CultureInfo.InvariantCulture)))}")).ToList();
+            var task = context.AddTask("Levels played", maxValue: numbers.Length * paces.Length);
+            var chosen = only is [_, ..] ? $" --only {string.Join(' ', only)}" : "";
+            var processes = Enumerable.Range(0, workers).Select(k => Start($"levels verify --part {k}/{workers} --pace {string.Join(' ', paces.Select(pace => pace.ToString(CultureInfo.InvariantCulture)))}{chosen}")).ToList();
             var readers = processes.Select(process => Task.Run(() =>
             {
                 while (process.StandardOutput.ReadLine() is { } line)
@@ -43,8 +45,8 @@ public static class Verifier
         var failed = results.Where(result => !result.Won).OrderBy(result => result.Index).ToList();
         foreach (var result in failed)
             Console.Error.WriteLine($"Level {result.Index + 1} at {result.Pace} s a move: {result.Detail}");
-        var missing = Catalogue.Count * paces.Length - results.Count;
-        Console.WriteLine($"{results.Count - failed.Count} of {Catalogue.Count * paces.Length} plays won in {started.Elapsed:mm\\:ss}" +
+        var missing = numbers.Length * paces.Length - results.Count;
+        Console.WriteLine($"{results.Count - failed.Count} of {numbers.Length * paces.Length} plays won in {started.Elapsed:mm\\:ss}" +
             (missing > 0 ? $"; {missing} not played" : "") + ".");
         foreach (var pace in paces)
         {
@@ -70,12 +72,12 @@ public static class Verifier
     }
 
     /// <summary>One worker: every Nth level from the Kth on, each at every pace.</summary>
-    private static int Play(string part, double[] paces)
+    private static int Play(string part, double[] paces, int[] numbers)
     {
         var (k, n) = part.Split('/') is [var first, var second] ? (int.Parse(first), int.Parse(second)) : throw new ArgumentException("A part is written K/N.");
         var solutions = Catalogue.Solutions();
         var files = Catalogue.Files();
-        for (var index = k; index < Catalogue.Count; index += n)
+        foreach (var index in numbers.Select(number => number - 1).Where((_, i) => i % n == k))
         {
             var name = $"Level_{files[index]}";
             foreach (var pace in paces)
