@@ -100,8 +100,8 @@ public class ClassicRulesTests : GameTest
     [Fact]
     public void AScrewThatABombPlankKnocksOutIsSelectedNoLonger()
     {
-        StartAtHome(Fresh.Returning(6).With(PropToast.FlagKey, 15));
-        Player.PlayLevel(6);
+        StartAtHome(Fresh.Returning(51).With(PropToast.FlagKey, 15));
+        Player.PlayLevel(51);
         Player.WaitUntil(() => !ShareClass.CloseInput);
         var board = Game.baseGP;
         var bombPlank = board.blocks.Single(block => block.hasBomb);
