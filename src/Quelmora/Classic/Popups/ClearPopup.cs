@@ -29,18 +29,11 @@ public abstract class ClearPopup : Popup
         Ring(6).Color = Ring(7).Color = RingColor;
         Praise.Alpha = 0;
         animRts[14].Position = Vector2.Zero;
-        if (body != null)
-        {
-            body.KillTweens();
-            body.Alpha = 0;
-            body.Node.KillTweens();
-            body.Node.SetScale(0.9f);
-        }
+        ResultBody.Hide(body);
         yield return Wait.Seconds(0.5f);
 
         SoundManager.Instance.PlayOneShot(SoundKey.levelClear);
-        body?.FadeTo(1, 0.2f);
-        body?.Node.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+        ResultBody.Reveal(body);
         animRts[0].ScaleTo(1, 0.2f).Eased(Ease.OutBack);
         Node.GetInChildren<ConfettiBurst>()?.StartBurst();
         yield return Wait.Seconds(0.1f);
@@ -97,11 +90,8 @@ public abstract class ClearPopup : Popup
     /// Lays the panel that the header comes to rest on, from <paramref name="top"/> to <paramref name="bottom"/>; call it before
     /// the header is built, which then draws over it and writes its praise in the panel's ink.
     /// </summary>
-    protected void BuildBody(Node root, float top, float bottom)
-    {
-        var panel = root.Panel(960, top - bottom).Named("Body").At(0, (top + bottom) / 2);
-        body = panel.Add(new CanvasGroup());
-    }
+    protected void BuildBody(Node root, float top, float bottom) =>
+        body = ResultBody.Lay(root, top, bottom);
 
     /// <summary>Builds the header and the next button; the caller places its own parts between them.</summary>
     protected void BuildHeader(Node root, string ribbonKey, string praiseKey, Action next) =>

@@ -11,11 +11,8 @@ public abstract class DefeatedPopup : Popup
     protected CanvasGroup? body;
 
     /// <summary>Lays the panel from <paramref name="top"/> to <paramref name="bottom"/>; call it first, so that all else draws over it.</summary>
-    protected void BuildBody(Node root, float top, float bottom)
-    {
-        var panel = root.Panel(960, top - bottom).Named("Body").At(0, (top + bottom) / 2);
-        body = panel.Add(new CanvasGroup());
-    }
+    protected void BuildBody(Node root, float top, float bottom) =>
+        body = ResultBody.Lay(root, top, bottom);
 
     /// <summary>Plays the lost level or stage again.</summary>
     public abstract void OnRetryClick();
@@ -41,18 +38,11 @@ public abstract class DefeatedPopup : Popup
         animRts[2].Rotation = animRts[3].Rotation = animRts[4].Rotation = 0;
         ring.KillTweens();
         ring.Color = ShareClass.transparency;
-        if (body != null)
-        {
-            body.KillTweens();
-            body.Alpha = 0;
-            body.Node.KillTweens();
-            body.Node.SetScale(0.9f);
-        }
+        ResultBody.Hide(body);
         yield return Wait.Seconds(0.5f);
 
         SoundManager.Instance.PlayOneShot(SoundKey.failure);
-        body?.FadeTo(1, 0.2f);
-        body?.Node.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+        ResultBody.Reveal(body);
         animRts[0].ScaleTo(1, 0.2f).Eased(Ease.OutBack);
         yield return Wait.Seconds(0.1f);
 
