@@ -5,15 +5,8 @@ public sealed partial class Game
 {
     public Game(Node root)
     {
-        BG = root.Backdrop();
-        var boardNode = root.Child("Board");
-        var backboard = boardNode.Child("Backboard").Add(new SpriteRenderer { Order = 0 });
-        var pieces = boardNode.Child("Pieces");
-
-        var hud = root.Hud();
-        panel = hud.Child("Panel").Stretched();
-        var top = panel.Child("TopBar").Sized(1080, 300).At(Anchor.Top, 0, -150);
-        top.IconButton("Pause", Tone.Blue, "Pause", OnPauseClick, 132).At(Anchor.Left, 100, 30);
+        var (backdrop, backboard, pieces, hud, scenePanel, top) = BoardScene.Lay(root, OnPauseClick);
+        (BG, panel) = (backdrop, scenePanel);
         var caption = top.Text("", Ink.Light, 78).Sized(560, 100).At(0, 62);
         var countdown = top.Pill(250, Art.Icon("Clock"), 84);
         var clock = countdown.Node.Parent!.At(0, -40);

@@ -9,14 +9,8 @@ public sealed class Guide : SceneCtrl
 
     public Guide(Node root)
     {
-        BG = root.Backdrop();
-        var boardNode = root.Child("Board");
-        var backboard = boardNode.Child("Backboard").Add(new SpriteRenderer { Order = 0 });
-        var pieces = boardNode.Child("Pieces");
-        var hud = root.Hud();
-        panel = hud.Child("Panel").Stretched();
-        var top = panel.Child("TopBar").Sized(1080, 300).At(Anchor.Top, 0, -150);
-        top.IconButton("Pause", Tone.Blue, "Pause", OnPauseClick, 132).At(Anchor.Left, 100, 30);
+        var (backdrop, backboard, pieces, hud, scenePanel, top) = BoardScene.Lay(root, OnPauseClick);
+        (BG, panel) = (backdrop, scenePanel);
         top.Label("Tutorial", Ink.Light, 78).Sized(560, 100).At(0, 40);
         var text = panel.Text("", Ink.Light, 62).Sized(940, 200).At(Anchor.Bottom, 0, 220);
         var finger = panel.Image(Art.Get("Sprites/Element/Finger"));
