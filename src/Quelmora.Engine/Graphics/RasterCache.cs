@@ -12,6 +12,11 @@ internal static class RasterCache
     private const int BudgetInScreens = 20;
 
     private static readonly TimeSpan PatiencePerFrame = TimeSpan.FromMilliseconds(8);
+
+    /// <summary>Pictures are made on all processors but one, which is left to the frame that waits for them.</summary>
+    private static readonly TaskScheduler Workers =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount - 1)).ConcurrentScheduler;
+
     private static readonly Dictionary<Sprite, List<Raster>> Rasters = [];
     private static TimeSpan _patience;
     private static long _frame;
@@ -84,7 +89,7 @@ internal static class RasterCache
             var width = Math.Max((int)MathF.Round(sprite.Size.X * density), 1);
             var height = Math.Max((int)MathF.Round(sprite.Size.Y * density), 1);
             (Sprite, Density, Pixels) = (sprite, density, width * height);
-            Work = Task.Run(() => Make(width, height));
+            Work = Task.Factory.StartNew(() => Make(width, height), CancellationToken.None, TaskCreationOptions.DenyChildAttach, Workers);
         }
 
         public Sprite Sprite { get; }
