@@ -55,7 +55,12 @@ internal static class RasterCache
         return (Await(fitting.Work) ? fitting : ready)?.Work.Result;
     }
 
-    private static bool Await(Task work)
+    /// <summary>Makes other pixels on the same workers, such as a text's.</summary>
+    internal static Task<T> Make<T>(Func<T> make) =>
+        Task.Factory.StartNew(make, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Workers);
+
+    /// <summary>Whether the work is done, having waited for it as long as this frame still may.</summary>
+    internal static bool Await(Task work)
     {
         if (work.IsCompleted)
             return true;
@@ -89,7 +94,7 @@ internal static class RasterCache
             var width = Math.Max((int)MathF.Round(sprite.Size.X * density), 1);
             var height = Math.Max((int)MathF.Round(sprite.Size.Y * density), 1);
             (Sprite, Density, Pixels) = (sprite, density, width * height);
-            Work = Task.Factory.StartNew(() => Make(width, height), CancellationToken.None, TaskCreationOptions.DenyChildAttach, Workers);
+            Work = RasterCache.Make(() => Make(width, height));
         }
 
         public Sprite Sprite { get; }
