@@ -12,7 +12,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly IWindowSurface _surface;
-    private readonly Renderer _renderer = new();
+    private readonly Renderer _renderer = new() { EveryFrame = true };
     private Vector2 _offset;
 
     public GameWindow(string title, PixelSize? size)

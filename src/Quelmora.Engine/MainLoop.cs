@@ -37,6 +37,7 @@ public sealed class MainLoop : IDisposable
     {
         if (App.InBackground)
             return;
+        RasterCache.BeginStep();
         Log.Guard(BeforeFrame);
         App.RunPosted();
         Clock.Advance(Math.Min(seconds, LongestFrame), App.IsPaused);

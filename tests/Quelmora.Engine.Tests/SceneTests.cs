@@ -73,6 +73,21 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
+    public void ASceneInTwoFramesIsBuiltInOneAndComesToLifeInTheNext()
+    {
+        Templates.Register("Scenes/Next", root => root.Add(new Recorder(_calls)));
+        var old = NewNode();
+        var load = Stage.Load("Next");
+        load.InTwoFrames = load.AllowActivation = true;
+        Host.Step();
+        Assert.Equal((false, "Next", false, ""), (load.IsDone, Stage.SceneName, old.IsAlive, string.Join(' ', _calls)));
+
+        Host.Step();
+        Assert.True(load.IsDone);
+        Assert.Equal("create enable start update late", string.Join(' ', _calls));
+    }
+
+    [Fact]
     public void ACoverStopsGameTimeAndTakesAllInput()
     {
         NewCanvas(order: 9).Add<Button>().AddListener(() => _calls.Add("game"));

@@ -10,6 +10,7 @@ public sealed class Painter
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
+    private HashSet<(uint Image, int Size)> _shown = [], _shownBefore = [];
     private readonly SKPaint _imagePaint = new();
     private readonly SKPaint _erasePaint = new() { BlendMode = SKBlendMode.DstOut };
     private readonly SKPaint _layerPaint = new();
@@ -29,6 +30,9 @@ public sealed class Painter
     /// pop-in does not make new pixels every frame.
     /// </summary>
     public float Density => _restScale * float.Exp2(Math.Clamp(MathF.Ceiling(MathF.Log2(_scale / _restScale / 1.3f)), 0, 3));
+
+    /// <summary>Whether every frame is drawn, as in a window, rather than a picture now and then.</summary>
+    internal bool EveryFrame { get; set; }
 
     internal List<SpriteMask> Masks { get; } = [];
 
@@ -109,7 +113,7 @@ public sealed class Painter
             into.Offset(shift.X, shift.Y);
         }
         if (_graphic.Material == null)
-            Canvas.DrawImage(image, into, ratio < 0.6f ? Reduced : Smooth, ImagePaint(tint));
+            Canvas.DrawImage(image, into, ratio < 0.6f && HeldStill(image, ratio) ? Reduced : Smooth, ImagePaint(tint));
         else
             DrawWithMaterial(image, new SKRect(0, 0, image.Width, image.Height), into, tint);
     }
@@ -140,12 +144,30 @@ public sealed class Painter
 
     internal static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
-    internal void BeginFrame(SKCanvas canvas, Matrix3x2 view) => (Canvas, _view) = (canvas, view);
+    internal void BeginFrame(SKCanvas canvas, Matrix3x2 view)
+    {
+        (Canvas, _view) = (canvas, view);
+        (_shownBefore, _shown) = (_shown, _shownBefore);
+        _shown.Clear();
+    }
 
     internal void Begin(Graphic graphic, float opacity, float restScale)
     {
         (_graphic, _opacity, _restScale) = (graphic, opacity, restScale);
         Place(graphic.Node.ToWorld);
+    }
+
+    /// <summary>
+    /// Whether a reduced picture was drawn at about this size in the frame before. Mip levels are made for pictures that stay
+    /// small, not for every size that a pop-in or a pop-out passes through; a picture drawn only now and then is always still.
+    /// </summary>
+    private bool HeldStill(SKImage image, float ratio)
+    {
+        if (!EveryFrame)
+            return true;
+        var shown = (image.UniqueId, (int)MathF.Round(MathF.Log2(ratio) * 64));
+        _shown.Add(shown);
+        return _shownBefore.Contains(shown);
     }
 
     private SKPaint ImagePaint(Color tint)

@@ -12,15 +12,28 @@ internal static class RasterCache
     private const int BudgetInScreens = 20;
 
     private static readonly TimeSpan PatiencePerFrame = TimeSpan.FromMilliseconds(8);
+
+    /// <summary>A frame whose step has taken more than this waits that much less, and one twice as long not at all.</summary>
+    private static readonly TimeSpan BriefStep = PatiencePerFrame;
+
+    /// <summary>Pictures are made on all processors but one, which is left to the frame that waits for them.</summary>
+    private static readonly TaskScheduler Workers =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount - 1)).ConcurrentScheduler;
+
     private static readonly Dictionary<Sprite, List<Raster>> Rasters = [];
     private static TimeSpan _patience;
+    private static long _stepBegan;
     private static long _frame;
     private static long _pixels;
+
+    /// <summary>Called when the frame's step begins, before the game is updated.</summary>
+    internal static void BeginStep() => _stepBegan = Stopwatch.GetTimestamp();
 
     public static void BeginFrame()
     {
         _frame++;
-        _patience = PatiencePerFrame;
+        var step = _stepBegan == 0 ? TimeSpan.Zero : Stopwatch.GetElapsedTime(_stepBegan);
+        _patience = step <= BriefStep ? PatiencePerFrame : PatiencePerFrame - (step - BriefStep);
         var budget = (long)BudgetInScreens * Screen.Size.Width * Screen.Size.Height;
         if (_pixels > budget && _frame % 30 == 0)
             Trim(budget * 3 / 4);
@@ -50,7 +63,12 @@ internal static class RasterCache
         return (Await(fitting.Work) ? fitting : ready)?.Work.Result;
     }
 
-    private static bool Await(Task work)
+    /// <summary>Makes other pixels on the same workers, such as a text's.</summary>
+    internal static Task<T> Make<T>(Func<T> make) =>
+        Task.Factory.StartNew(make, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Workers);
+
+    /// <summary>Whether the work is done, having waited for it as long as this frame still may.</summary>
+    internal static bool Await(Task work)
     {
         if (work.IsCompleted)
             return true;
@@ -84,7 +102,7 @@ internal static class RasterCache
             var width = Math.Max((int)MathF.Round(sprite.Size.X * density), 1);
             var height = Math.Max((int)MathF.Round(sprite.Size.Y * density), 1);
             (Sprite, Density, Pixels) = (sprite, density, width * height);
-            Work = Task.Run(() => Make(width, height));
+            Work = RasterCache.Make(() => Make(width, height));
         }
 
         public Sprite Sprite { get; }

@@ -10,6 +10,13 @@ public sealed class Renderer
     private readonly List<Item> _items = [];
     private readonly Painter _painter = new();
 
+    /// <summary>Whether it draws every frame, as a window does, rather than a picture now and then.</summary>
+    public bool EveryFrame
+    {
+        get => _painter.EveryFrame;
+        init => _painter.EveryFrame = value;
+    }
+
     /// <summary>Fills a picture of <see cref="Screen.Size"/> whose top left corner lies at the offset.</summary>
     public void Draw(SKCanvas canvas, Vector2 offset = default)
     {

@@ -8,6 +8,12 @@ public sealed class SceneLoad(string name)
     /// <summary>The scene is held back until this is set; it then replaces the current one at the start of the next frame.</summary>
     public bool AllowActivation { get; set; }
 
+    /// <summary>
+    /// For a scene that comes in behind a cover: it is built in one frame and comes to life in the next, so that the two costs do
+    /// not fall into the same frame.
+    /// </summary>
+    public bool InTwoFrames { get; set; }
+
     public bool IsDone { get; internal set; }
 }
 
@@ -16,6 +22,7 @@ public static class Stage
 {
     private static readonly Queue<Component> Destroyed = new();
     private static SceneLoad? _pending;
+    private static (Node Scene, SceneLoad Load)? _built;
 
     public static Node Root { get; private set; } = Node.CreateStageRoot();
 
@@ -37,7 +44,7 @@ public static class Stage
     {
         Root = Node.CreateStageRoot();
         SceneName = "";
-        _pending = null;
+        (_pending, _built) = (null, null);
         Destroyed.Clear();
         Camera.Main = new Camera();
     }
@@ -46,6 +53,13 @@ public static class Stage
 
     internal static void ActivatePendingScene()
     {
+        if (_built is var (scene, built))
+        {
+            _built = null;
+            scene.SetActive(true);
+            built.IsDone = true;
+            return;
+        }
         if (_pending is not { AllowActivation: true } load)
             return;
         _pending = null;
@@ -53,8 +67,13 @@ public static class Stage
         Camera.Main.Size = Camera.DefaultSize;
         Pointer.WorldLayers = Layers.All;
         SceneName = load.Name;
-        Log.Guard(() => Templates.Create("Scenes/" + load.Name, Root));
-        load.IsDone = true;
+        Log.Guard(() =>
+        {
+            var made = Templates.Create("Scenes/" + load.Name, Root, active: !load.InTwoFrames);
+            if (load.InTwoFrames)
+                _built = (made, load);
+        });
+        load.IsDone = _built == null;
     }
 
     internal static void DestroyLater(List<Component> components) => components.ForEach(Destroyed.Enqueue);

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Quelmora.Engine.Ui;
 
-/// <summary>A text that wraps and shrinks to fit its node's rectangle. It is turned into pixels once and again when it changes.</summary>
+/// <summary>
+/// A text that wraps and shrinks to fit its node's rectangle. It is turned into pixels once and again when it changes, off the
+/// main thread as sprites are; until the new pixels are there, the old ones show.
+/// </summary>
 public sealed class Text : Graphic
 {
     private (string Value, bool RichText) _shapedFor;
@@ -11,6 +14,7 @@ public sealed class Text : Graphic
     private ShapedText? _shaped;
     private TextLayout? _layout;
     private (SKImage Image, SKRect Area)? _pixels;
+    private Task<(SKImage Image, SKRect Area)?>? _making;
 
     public string Value { get; set; } = "";
 
@@ -75,6 +79,7 @@ public sealed class Text : Graphic
     {
         _pixels?.Image.Dispose();
         _pixels = null;
+        Abandon();
         SetMeshDirty();
     }
 
@@ -84,15 +89,40 @@ public sealed class Text : Graphic
         if (_drawnFor != wanted)
         {
             _drawnFor = wanted;
-            _pixels?.Image.Dispose();
-            _pixels = null;
             var mesh = new TextMesh(Layout.Place(Node.Rect, Align), Layout.Scale, Color.WithAlpha(1));
             foreach (var effect in Node.Components.OfType<MeshEffect>())
                 effect.ModifyMesh(mesh);
-            _pixels = mesh.Rasterize(Style, painter.Density);
+            var (style, density) = (Style, painter.Density);
+            Abandon();
+            _making = RasterCache.Make(() => Rasterize(mesh, style, density));
+        }
+        if (_making != null && RasterCache.Await(_making))
+        {
+            _pixels?.Image.Dispose();
+            (_pixels, _making) = (_making.Result, null);
         }
         if (_pixels is var (image, area))
             painter.DrawImage(image, area, Color.White.WithAlpha(Alpha), snap: true);
+    }
+
+    private (SKImage, SKRect)? Rasterize(TextMesh mesh, TextStyle style, float density)
+    {
+        try
+        {
+            return mesh.Rasterize(style, density);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"The text \"{Value}\" cannot be drawn: {exception}");
+            return null;
+        }
+    }
+
+    /// <summary>Pixels still being made for an older state are let go once they are done.</summary>
+    private void Abandon()
+    {
+        _making?.ContinueWith(static work => work.Result?.Image.Dispose(), TaskScheduler.Default);
+        _making = null;
     }
 
     private Vector2 Measure(float width) =>

@@ -30,6 +30,9 @@ public sealed class SceneChange : Component
     {
         ShareClass.CloseInput = true;
         var load = SceneManager.LoadSceneAsync(scene);
+
+        // The iris is shut when the scene comes, so that its building and its first frame can take a frame each unseen.
+        load.InTwoFrames = true;
         yield return Wait.For(Tweens.Sequence(this)
             .Join(logoMask.RotateTo(0, 0.55f * Beat))
             .Join(logoMask.ScaleTo(ClosedScale, 0.55f * Beat))

@@ -125,6 +125,7 @@ public sealed partial class Home : SceneCtrl
     {
         foreach (var type in Preloaded)
             PopupManager.Instance.Preload(type);
+        LevelReaders.WarmOnce();
         CallAfter(delay, () =>
         {
             if (CalendarPanelNew.NeedToGetReward)

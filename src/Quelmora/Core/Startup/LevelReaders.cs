@@ -1,0 +1,33 @@
+namespace Quelmora;
+
+/// <summary>
+/// The first level of either kind read in a run waits for the readers' code and the JSON contracts to be made, which takes longer
+/// than a frame. Home reads one of each on a worker while it is idle and throws them away, so that the frame in which the first
+/// board is built does not pay for it.
+/// </summary>
+public static class LevelReaders
+{
+    private static bool warmed;
+
+    public static void WarmOnce()
+    {
+        if (warmed)
+            return;
+        warmed = true;
+        Task.Run(() =>
+        {
+            try
+            {
+                LevelFile.TryRead(AssetLibrary.Text(LevelFile.PathOf(1)), out _, out _);
+                DailyLevelDataSaveAndLoad.Read(string.Format(DailyLevelDataSaveAndLoad.PathFormat, 0));
+            }
+            catch (Exception failure)
+            {
+                App.Post(() => Log.Warning($"The level readers could not be run ahead: {failure.Message}"));
+            }
+        });
+    }
+
+    [ResetOnBoot]
+    private static void Reset() => warmed = false;
+}
