@@ -110,6 +110,42 @@ public class UiTests : EngineTest
         Assert.Equal(SKColors.Red, picture.GetPixel(270, 180));
     }
 
+    public static TheoryData<string, bool, float, float, float, bool> CoverCases => new()
+    {
+        { "an opaque picture", true, 1, 0, 0, true },
+        { "a picture with a clear corner", false, 1, 0, 0, false },
+        { "a faded picture", true, 0.5f, 0, 0, false },
+        { "a turned picture", true, 1, 10, 0, false },
+        { "a picture short of the edge", true, 1, 0, 20, false },
+    };
+
+    /// <summary>
+    /// Whatever lies under an opaque picture that covers the whole screen is not drawn at all, and the picture looks the same
+    /// for it; anything that lets a pixel of the picture through keeps what lies under.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CoverCases))]
+    public void WhatAnOpaquePictureCoversIsNotDrawn(string what, bool opaque, float alpha, float turn, float inset, bool hides)
+    {
+        var blue = new SKColor(20, 60, 200);
+        var picture = new Sprite("Blue", new Vector2(100), canvas =>
+        {
+            canvas.DrawColor(blue);
+            if (!opaque)
+                canvas.DrawRect(0, 0, 1, 1, new SKPaint { BlendMode = SKBlendMode.Clear });
+        });
+        var under = new Counted();
+        NewCanvas().Child("Under").Stretched().Add(under);
+        NewCanvas(order: 1).Child("Cover").Stretched(inset, 0, 0, 0).Turned(turn).Add(new Image { Sprite = picture, Alpha = alpha });
+
+        Host.Capture().Dispose();
+        under.Draws = 0;
+        using var shown = Host.Capture();
+        Assert.True(hides == (under.Draws == 0), what);
+        if (hides)
+            Assert.Equal(blue, shown.GetPixel(270, 480));
+    }
+
     public static TheoryData<string, float, float, float, int, int, bool> ShapedMaskCases => new()
     {
         { "upright", 0, 1, 0, 1, 2, true },
@@ -159,6 +195,13 @@ public class UiTests : EngineTest
             Assert.True(OnMask(new Vector2(-1.6f, 0)) == grey, $"{placement}: beyond the sprite");
             Assert.True(At(mask.Node.WorldPosition + new Vector2(0, 6)) == grey, $"{placement}: a picture that does not ask to be cut");
         }
+    }
+
+    private sealed class Counted : Graphic
+    {
+        public int Draws { get; set; }
+
+        protected override void Draw(Painter painter) => Draws++;
     }
 
     private sealed class Piece : Component, IPointerDownHandler

@@ -36,6 +36,12 @@ public abstract class Graphic : Component
 
     protected virtual Rect LocalBounds => Node.Rect;
 
+    /// <summary>
+    /// Whether the graphic, drawn at full strength through <paramref name="toPixels"/>, paints every pixel of that area of the
+    /// picture opaquely, so that nothing drawn before it can show there.
+    /// </summary>
+    protected internal virtual bool Covers(Rect pixels, Matrix3x2 toPixels) => false;
+
     /// <summary>Draws in the node's own coordinates.</summary>
     protected internal abstract void Draw(Painter painter);
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quelmora.Engine.Graphics;
@@ -48,6 +49,26 @@ internal static class RasterCache
         }
         fitting.LastUsed = _frame;
         return (Await(fitting.Work) ? fitting : ready)?.Work.Result;
+    }
+
+    /// <summary>
+    /// Whether the sprite's pixels are known to be opaque everywhere: some are made, and all that are made are. Such a picture
+    /// hides whatever it is drawn over, and it is drawn without blending.
+    /// </summary>
+    public static bool IsOpaque(Sprite sprite)
+    {
+        if (!Rasters.TryGetValue(sprite, out var rasters))
+            return false;
+        var made = false;
+        foreach (var raster in rasters)
+        {
+            if (!raster.Work.IsCompleted)
+                continue;
+            if (raster.Work.Result is not { AlphaType: SKAlphaType.Opaque })
+                return false;
+            made = true;
+        }
+        return made;
     }
 
     private static bool Await(Task work)
@@ -102,6 +123,12 @@ internal static class RasterCache
             try
             {
                 using var bitmap = Sprite.Rasterize(width, height);
+                if (Covers(bitmap))
+                {
+                    using var pixels = bitmap.PeekPixels();
+                    using var opaque = pixels.WithAlphaType(SKAlphaType.Opaque);
+                    return SKImage.FromPixelCopy(opaque);
+                }
                 bitmap.SetImmutable();
                 return SKImage.FromBitmap(bitmap);
             }
@@ -110,6 +137,19 @@ internal static class RasterCache
                 Log.Error($"The picture \"{Sprite}\" cannot be drawn: {exception}");
                 return null;
             }
+        }
+
+        /// <summary>Whether every pixel is fully opaque. Most pictures give themselves away at their first corner.</summary>
+        private static bool Covers(SKBitmap bitmap)
+        {
+            if (bitmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888) || bitmap.RowBytes != bitmap.Width * 4)
+                return false;
+            foreach (var pixel in MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()))
+            {
+                if (pixel < 0xFF000000)
+                    return false;
+            }
+            return true;
         }
     }
 }

@@ -27,8 +27,9 @@ public sealed class Renderer
         canvas.ClipRect(SKRect.Create(offset.X, offset.Y, Screen.Size.Width, Screen.Size.Height));
         canvas.Clear(SKColors.Black);
         Rect? clip = null;
-        foreach (var item in _items)
+        for (var i = Hidden(view, offset); i < _items.Count; i++)
         {
+            var item = _items[i];
             if (item.State.Clip != clip)
                 SetClip(canvas, outer + 1, (clip = item.State.Clip).Value.Transform(view));
             _painter.Begin(item.Graphic, item.State.Opacity, item.State.RestScale);
@@ -36,6 +37,23 @@ public sealed class Renderer
         }
         canvas.RestoreToCount(outer);
     }
+
+    /// <summary>How many graphics at the start of the order lie wholly under an opaque one that covers the picture.</summary>
+    private int Hidden(Matrix3x2 view, Vector2 offset)
+    {
+        // Hundredths of a pixel make no difference to what is seen, and spare the sums of the transformations.
+        var picture = new Rect(offset, offset + new Vector2(Screen.Size.Width, Screen.Size.Height)).Inflate(-0.01f);
+        for (var i = _items.Count - 1; i > 0; i--)
+        {
+            var (graphic, state) = (_items[i].Graphic, _items[i].State);
+            if (state.Opacity >= 1 && (state.Clip == Rect.Everything || Holds(state.Clip.Transform(view), picture)) && graphic.Covers(picture, view))
+                return i;
+        }
+        return 0;
+    }
+
+    private static bool Holds(Rect outer, Rect inner) =>
+        outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && outer.Max.X >= inner.Max.X && outer.Max.Y >= inner.Max.Y;
 
     private static void SetClip(SKCanvas canvas, int level, Rect pixels)
     {
