@@ -146,6 +146,43 @@ public class UiTests : EngineTest
             Assert.Equal(blue, shown.GetPixel(270, 480));
     }
 
+    public static TheoryData<string, Action<Image>> StillCases => new()
+    {
+        { "moved", image => image.Node.X += 150 },
+        { "recoloured", image => image.Color = new Color(0, 1, 0, 0.5f) },
+        { "given a picture", image => image.Sprite = new Sprite("Stripe", new Vector2(10), canvas => canvas.DrawRect(0, 0, 5, 10, new SKPaint())) },
+        { "emptied", image => image.FillAmount = 0.5f },
+        { "hidden", image => image.Node.SetActive(false) },
+    };
+
+    /// <summary>
+    /// Graphics at the bottom of the order that look the same from frame to frame are shown from one picture of them, and
+    /// whatever changes among them is seen at once, exactly as a renderer that keeps nothing shows it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(StillCases))]
+    public void GraphicsThatHoldStillAreShownFromOnePictureUntilOneChanges(string what, Action<Image> change)
+    {
+        var under = new Counted { Known = true };
+        NewCanvas().Child("Under").Stretched().Add(under);
+        var canvas = NewCanvas(order: 1);
+        var haze = canvas.Child("Haze").Stretched(100, 0, 0, 200).Add(new Image { Solid = true, Color = new Color(0, 0, 1, 0.5f) });
+        canvas.Child("Sky").Stretched().Add(new Image { Solid = true, Color = new Color(1, 0, 0, 0.5f) });
+        for (var frame = 0; frame < 3; frame++)
+            Host.Capture().Dispose();
+        under.Draws = 0;
+        Host.Capture().Dispose();
+        Assert.Equal(0, under.Draws);
+
+        change(haze);
+        using var shown = Host.Capture();
+        Assert.Equal(1, under.Draws);
+        using var fresh = new SKBitmap(shown.Info);
+        using (var direct = new SKCanvas(fresh))
+            new Renderer().Draw(direct);
+        Assert.True(shown.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), what);
+    }
+
     public static TheoryData<string, float, float, float, int, int, bool> ShapedMaskCases => new()
     {
         { "upright", 0, 1, 0, 1, 2, true },
@@ -200,6 +237,11 @@ public class UiTests : EngineTest
     private sealed class Counted : Graphic
     {
         public int Draws { get; set; }
+
+        /// <summary>Whether it says what it shows: always the same nothing.</summary>
+        public bool Known { get; init; }
+
+        protected override int? Appearance => Known ? 0 : null;
 
         protected override void Draw(Painter painter) => Draws++;
     }

@@ -18,6 +18,9 @@ internal static class RasterCache
     private static long _frame;
     private static long _pixels;
 
+    /// <summary>Set when a picture was asked for that is not ready at the size wanted, and so was drawn otherwise or not at all.</summary>
+    public static bool Stale { get; set; }
+
     public static void BeginFrame()
     {
         _frame++;
@@ -48,7 +51,10 @@ internal static class RasterCache
             _pixels += fitting.Pixels;
         }
         fitting.LastUsed = _frame;
-        return (Await(fitting.Work) ? fitting : ready)?.Work.Result;
+        if (Await(fitting.Work))
+            return fitting.Work.Result;
+        Stale = true;
+        return ready?.Work.Result;
     }
 
     /// <summary>

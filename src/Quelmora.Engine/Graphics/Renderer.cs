@@ -9,6 +9,9 @@ public sealed class Renderer
 
     private readonly List<Item> _items = [];
     private readonly Painter _painter = new();
+    private readonly StillPicture _still;
+
+    public Renderer() => _still = new StillPicture(this);
 
     /// <summary>Fills a picture of <see cref="Screen.Size"/> whose top left corner lies at the offset.</summary>
     public void Draw(SKCanvas canvas, Vector2 offset = default)
@@ -22,20 +25,28 @@ public sealed class Renderer
             a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.State.Depth != b.State.Depth ? b.State.Depth.CompareTo(a.State.Depth) : a.Index - b.Index);
 
         var view = camera.ToPixels * Matrix3x2.CreateTranslation(offset);
-        _painter.BeginFrame(canvas, view);
         var outer = canvas.Save();
         canvas.ClipRect(SKRect.Create(offset.X, offset.Y, Screen.Size.Width, Screen.Size.Height));
         canvas.Clear(SKColors.Black);
+        var first = _still.Show(canvas, offset, view, _items, Hidden(view, offset));
+        DrawRange(canvas, view, outer + 1, first, _items.Count);
+        canvas.RestoreToCount(outer);
+    }
+
+    /// <summary>Draws a stretch of the order onto a canvas whose save level the clips go back to.</summary>
+    internal void DrawRange(SKCanvas canvas, Matrix3x2 view, int level, int from, int to)
+    {
+        _painter.BeginFrame(canvas, view);
         Rect? clip = null;
-        for (var i = Hidden(view, offset); i < _items.Count; i++)
+        for (var i = from; i < to; i++)
         {
             var item = _items[i];
             if (item.State.Clip != clip)
-                SetClip(canvas, outer + 1, (clip = item.State.Clip).Value.Transform(view));
+                SetClip(canvas, level, (clip = item.State.Clip).Value.Transform(view));
             _painter.Begin(item.Graphic, item.State.Opacity, item.State.RestScale);
             Log.Guard((item.Graphic, _painter), static job => job.Graphic.Draw(job._painter));
         }
-        canvas.RestoreToCount(outer);
+        canvas.RestoreToCount(level);
     }
 
     /// <summary>How many graphics at the start of the order lie wholly under an opaque one that covers the picture.</summary>
@@ -112,7 +123,7 @@ public sealed class Renderer
     }
 
     /// <summary>What a node takes over from those above it. The rest scale is pixels per unit for a node that is not scaled.</summary>
-    private record struct Inherited(int Order, float Depth, float Opacity, Rect Clip, float RestScale);
+    internal record struct Inherited(int Order, float Depth, float Opacity, Rect Clip, float RestScale);
 
-    private readonly record struct Item(Graphic Graphic, int Order, int Index, Inherited State);
+    internal readonly record struct Item(Graphic Graphic, int Order, int Index, Inherited State);
 }

@@ -53,6 +53,9 @@ public sealed class Image : Graphic
             painter.Canvas.Restore();
     }
 
+    protected internal override int? Appearance =>
+        Material == null ? HashCode.Combine(Sprite, Solid, Fit, SliceScale, FillAmount, FillOrigin, Additive) : null;
+
     protected internal override bool Covers(Rect pixels, Matrix3x2 toPixels)
     {
         if (FillAmount < 1 || Color.A < 1 || Additive || Material != null || (Sprite == null ? !Solid : Fit == ImageFit.Contain && Sprite.Slices == default))

@@ -11,6 +11,7 @@ public sealed class Text : Graphic
     private ShapedText? _shaped;
     private TextLayout? _layout;
     private (SKImage Image, SKRect Area)? _pixels;
+    private int _meshChanges;
 
     public string Value { get; set; } = "";
 
@@ -65,11 +66,15 @@ public sealed class Text : Graphic
         }
     }
 
+    protected internal override int? Appearance => Material == null
+        ? HashCode.Combine(Value, RichText, FontSize, MinFontSize, Wraps, Align, Style, HashCode.Combine(Additive, _meshChanges))
+        : null;
+
     /// <summary>The height at full size, wrapped at a width.</summary>
     public float PreferredHeight(float width) => Measure(width).Y;
 
     /// <summary>Makes the text run through its mesh effects again.</summary>
-    public void SetMeshDirty() => _drawnFor = default;
+    public void SetMeshDirty() => (_drawnFor, _meshChanges) = (default, _meshChanges + 1);
 
     protected override void OnDisable()
     {
