@@ -168,7 +168,7 @@ public class UiTests : EngineTest
         var canvas = NewCanvas(order: 1);
         var haze = canvas.Child("Haze").Stretched(100, 0, 0, 200).Add(new Image { Solid = true, Color = new Color(0, 0, 1, 0.5f) });
         canvas.Child("Sky").Stretched().Add(new Image { Solid = true, Color = new Color(1, 0, 0, 0.5f) });
-        for (var frame = 0; frame < 3; frame++)
+        for (var frame = 0; frame < 40; frame++)
             Host.Capture().Dispose();
         under.Draws = 0;
         Host.Capture().Dispose();
@@ -181,6 +181,35 @@ public class UiTests : EngineTest
         using (var direct = new SKCanvas(fresh))
             new Renderer().Draw(direct);
         Assert.True(shown.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), what);
+    }
+
+    /// <summary>
+    /// A square that moves every frame, drawn before two still pictures in the order: they are kept in one picture with what lies
+    /// under them while the square touches neither, and the screen is as a renderer that keeps nothing draws it wherever it goes.
+    /// </summary>
+    [Fact]
+    public void AGraphicThatMovesUnderStillOnesIsDrawnInTheirPlaceInTheOrder()
+    {
+        var under = new Counted { Known = true };
+        NewCanvas().Child("Under").Stretched().Add(under);
+        var square = NewCanvas().Child("Square").Sized(100).At(-400, 0).Add(new Image { Solid = true, Color = Color.White });
+        var front = NewCanvas(order: 1);
+        front.Child("Top").Stretched(500, 0, 0, 960).Add(new Image { Solid = true, Color = new Color(1, 0, 0, 0.5f) });
+        front.Child("Bottom").Stretched(500, 960, 0, 0).Add(new Image { Solid = true, Color = new Color(0, 0, 1, 0.5f) });
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            square.Node.X += frame < 40 ? 1 : 20;
+            under.Draws = 0;
+            using var shown = Host.Capture();
+            var drawn = under.Draws;
+            using var fresh = new SKBitmap(shown.Info);
+            using (var direct = new SKCanvas(fresh))
+                new Renderer().Draw(direct);
+            Assert.True(shown.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"frame {frame}");
+            if (frame is > 31 and < 40)
+                Assert.Equal(0, drawn);
+        }
     }
 
     public static TheoryData<string, float, float, float, int, int, bool> ShapedMaskCases => new()

@@ -28,18 +28,24 @@ public sealed class Renderer
         var outer = canvas.Save();
         canvas.ClipRect(SKRect.Create(offset.X, offset.Y, Screen.Size.Width, Screen.Size.Height));
         canvas.Clear(SKColors.Black);
-        var first = _still.Show(canvas, offset, view, _items, Hidden(view, offset));
-        DrawRange(canvas, view, outer + 1, first, _items.Count);
+        var first = Hidden(view, offset);
+        _still.Show(canvas, offset, view, _items, first);
+        DrawRange(canvas, view, outer + 1, first, _items.Count, held: false);
         canvas.RestoreToCount(outer);
     }
 
-    /// <summary>Draws a stretch of the order onto a canvas whose save level the clips go back to.</summary>
-    internal void DrawRange(SKCanvas canvas, Matrix3x2 view, int level, int from, int to)
+    /// <summary>
+    /// Draws the graphics of a stretch of the order that the still picture holds, or those that it does not, onto a canvas whose
+    /// save level the clips go back to.
+    /// </summary>
+    internal void DrawRange(SKCanvas canvas, Matrix3x2 view, int level, int from, int to, bool held)
     {
         _painter.BeginFrame(canvas, view);
         Rect? clip = null;
         for (var i = from; i < to; i++)
         {
+            if (_still.Holds(i) != held)
+                continue;
             var item = _items[i];
             if (item.State.Clip != clip)
                 SetClip(canvas, level, (clip = item.State.Clip).Value.Transform(view));
