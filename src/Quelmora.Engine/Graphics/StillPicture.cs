@@ -20,12 +20,15 @@ internal sealed class StillPicture(Renderer renderer)
     /// <summary>A picture is made again to take in graphics that have settled since once they fill this share of the screen.</summary>
     private const float WorthGrowing = 0.1f;
 
-    private readonly List<Look> _seen = [];
-    private readonly List<int> _age = [];
-    private readonly List<bool> _kept = [];
-    private readonly List<Look> _held = [];
-    private readonly List<Rect> _moving = [];
-    private Dictionary<Graphic, (Look Look, int Age)> _now = [], _before = [];
+    /// <summary>Room for the graphics of a busy screen, made at once, so that the lists do not grow while frames are drawn.</summary>
+    private const int Room = 512;
+
+    private readonly List<Look> _seen = new(Room);
+    private readonly List<int> _age = new(Room);
+    private readonly List<bool> _kept = new(Room);
+    private readonly List<Look> _held = new(Room);
+    private readonly List<Rect> _moving = new(Room);
+    private Dictionary<Graphic, (Look Look, int Age)> _now = new(Room), _before = new(Room);
     private (int First, Matrix3x2 View, PixelSize Size) _for, _lastFor;
     private (Matrix3x2 View, PixelSize Size) _pictureFor;
     private SKSurface? _surface;
