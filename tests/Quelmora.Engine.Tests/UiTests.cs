@@ -110,6 +110,108 @@ public class UiTests : EngineTest
         Assert.Equal(SKColors.Red, picture.GetPixel(270, 180));
     }
 
+    public static TheoryData<string, bool, float, float, float, bool> CoverCases => new()
+    {
+        { "an opaque picture", true, 1, 0, 0, true },
+        { "a picture with a clear corner", false, 1, 0, 0, false },
+        { "a faded picture", true, 0.5f, 0, 0, false },
+        { "a turned picture", true, 1, 10, 0, false },
+        { "a picture short of the edge", true, 1, 0, 20, false },
+    };
+
+    /// <summary>
+    /// Whatever lies under an opaque picture that covers the whole screen is not drawn at all, and the picture looks the same
+    /// for it; anything that lets a pixel of the picture through keeps what lies under.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CoverCases))]
+    public void WhatAnOpaquePictureCoversIsNotDrawn(string what, bool opaque, float alpha, float turn, float inset, bool hides)
+    {
+        var blue = new SKColor(20, 60, 200);
+        var picture = new Sprite("Blue", new Vector2(100), canvas =>
+        {
+            canvas.DrawColor(blue);
+            if (!opaque)
+                canvas.DrawRect(0, 0, 1, 1, new SKPaint { BlendMode = SKBlendMode.Clear });
+        });
+        var under = new Counted();
+        NewCanvas().Child("Under").Stretched().Add(under);
+        NewCanvas(order: 1).Child("Cover").Stretched(inset, 0, 0, 0).Turned(turn).Add(new Image { Sprite = picture, Alpha = alpha });
+
+        Host.Capture().Dispose();
+        under.Draws = 0;
+        using var shown = Host.Capture();
+        Assert.True(hides == (under.Draws == 0), what);
+        if (hides)
+            Assert.Equal(blue, shown.GetPixel(270, 480));
+    }
+
+    public static TheoryData<string, Action<Image>> StillCases => new()
+    {
+        { "moved", image => image.Node.X += 150 },
+        { "recoloured", image => image.Color = new Color(0, 1, 0, 0.5f) },
+        { "given a picture", image => image.Sprite = new Sprite("Stripe", new Vector2(10), canvas => canvas.DrawRect(0, 0, 5, 10, new SKPaint())) },
+        { "emptied", image => image.FillAmount = 0.5f },
+        { "hidden", image => image.Node.SetActive(false) },
+    };
+
+    /// <summary>
+    /// Graphics at the bottom of the order that look the same from frame to frame are shown from one picture of them, and
+    /// whatever changes among them is seen at once, exactly as a renderer that keeps nothing shows it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(StillCases))]
+    public void GraphicsThatHoldStillAreShownFromOnePictureUntilOneChanges(string what, Action<Image> change)
+    {
+        var under = new Counted { Known = true };
+        NewCanvas().Child("Under").Stretched().Add(under);
+        var canvas = NewCanvas(order: 1);
+        var haze = canvas.Child("Haze").Stretched(100, 0, 0, 200).Add(new Image { Solid = true, Color = new Color(0, 0, 1, 0.5f) });
+        canvas.Child("Sky").Stretched().Add(new Image { Solid = true, Color = new Color(1, 0, 0, 0.5f) });
+        for (var frame = 0; frame < 40; frame++)
+            Host.Capture().Dispose();
+        under.Draws = 0;
+        Host.Capture().Dispose();
+        Assert.Equal(0, under.Draws);
+
+        change(haze);
+        using var shown = Host.Capture();
+        Assert.Equal(1, under.Draws);
+        using var fresh = new SKBitmap(shown.Info);
+        using (var direct = new SKCanvas(fresh))
+            new Renderer().Draw(direct);
+        Assert.True(shown.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), what);
+    }
+
+    /// <summary>
+    /// A square that moves every frame, drawn before two still pictures in the order: they are kept in one picture with what lies
+    /// under them while the square touches neither, and the screen is as a renderer that keeps nothing draws it wherever it goes.
+    /// </summary>
+    [Fact]
+    public void AGraphicThatMovesUnderStillOnesIsDrawnInTheirPlaceInTheOrder()
+    {
+        var under = new Counted { Known = true };
+        NewCanvas().Child("Under").Stretched().Add(under);
+        var square = NewCanvas().Child("Square").Sized(100).At(-400, 0).Add(new Image { Solid = true, Color = Color.White });
+        var front = NewCanvas(order: 1);
+        front.Child("Top").Stretched(500, 0, 0, 960).Add(new Image { Solid = true, Color = new Color(1, 0, 0, 0.5f) });
+        front.Child("Bottom").Stretched(500, 960, 0, 0).Add(new Image { Solid = true, Color = new Color(0, 0, 1, 0.5f) });
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            square.Node.X += frame < 40 ? 1 : 20;
+            under.Draws = 0;
+            using var shown = Host.Capture();
+            var drawn = under.Draws;
+            using var fresh = new SKBitmap(shown.Info);
+            using (var direct = new SKCanvas(fresh))
+                new Renderer().Draw(direct);
+            Assert.True(shown.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"frame {frame}");
+            if (frame is > 31 and < 40)
+                Assert.Equal(0, drawn);
+        }
+    }
+
     public static TheoryData<string, float, float, float, int, int, bool> ShapedMaskCases => new()
     {
         { "upright", 0, 1, 0, 1, 2, true },
@@ -159,6 +261,18 @@ public class UiTests : EngineTest
             Assert.True(OnMask(new Vector2(-1.6f, 0)) == grey, $"{placement}: beyond the sprite");
             Assert.True(At(mask.Node.WorldPosition + new Vector2(0, 6)) == grey, $"{placement}: a picture that does not ask to be cut");
         }
+    }
+
+    private sealed class Counted : Graphic
+    {
+        public int Draws { get; set; }
+
+        /// <summary>Whether it says what it shows: always the same nothing.</summary>
+        public bool Known { get; init; }
+
+        protected override int? Appearance => Known ? 0 : null;
+
+        protected override void Draw(Painter painter) => Draws++;
     }
 
     private sealed class Piece : Component, IPointerDownHandler

@@ -36,6 +36,18 @@ public abstract class Graphic : Component
 
     protected virtual Rect LocalBounds => Node.Rect;
 
+    /// <summary>
+    /// A digest of what the graphic shows besides its node's pose, its rectangle and its colour, by which a picture kept of it is
+    /// known to be out of date; null for one that cannot tell, such as one with a material, whose parameters may change unseen.
+    /// </summary>
+    protected internal virtual int? Appearance => null;
+
+    /// <summary>
+    /// Whether the graphic, drawn at full strength through <paramref name="toPixels"/>, paints every pixel of that area of the
+    /// picture opaquely, so that nothing drawn before it can show there.
+    /// </summary>
+    protected internal virtual bool Covers(Rect pixels, Matrix3x2 toPixels) => false;
+
     /// <summary>Draws in the node's own coordinates.</summary>
     protected internal abstract void Draw(Painter painter);
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quelmora.Engine.Graphics;
@@ -28,6 +29,9 @@ internal static class RasterCache
 
     /// <summary>Called when the frame's step begins, before the game is updated.</summary>
     internal static void BeginStep() => _stepBegan = Stopwatch.GetTimestamp();
+
+    /// <summary>Set when a picture was asked for that is not ready at the size wanted, and so was drawn otherwise or not at all.</summary>
+    public static bool Stale { get; set; }
 
     public static void BeginFrame()
     {
@@ -60,7 +64,30 @@ internal static class RasterCache
             _pixels += fitting.Pixels;
         }
         fitting.LastUsed = _frame;
-        return (Await(fitting.Work) ? fitting : ready)?.Work.Result;
+        if (Await(fitting.Work))
+            return fitting.Work.Result;
+        Stale = true;
+        return ready?.Work.Result;
+    }
+
+    /// <summary>
+    /// Whether the sprite's pixels are known to be opaque everywhere: some are made, and all that are made are. Such a picture
+    /// hides whatever it is drawn over, and it is drawn without blending.
+    /// </summary>
+    public static bool IsOpaque(Sprite sprite)
+    {
+        if (!Rasters.TryGetValue(sprite, out var rasters))
+            return false;
+        var made = false;
+        foreach (var raster in rasters)
+        {
+            if (!raster.Work.IsCompleted)
+                continue;
+            if (raster.Work.Result is not { AlphaType: SKAlphaType.Opaque })
+                return false;
+            made = true;
+        }
+        return made;
     }
 
     /// <summary>Makes other pixels on the same workers, such as a text's.</summary>
@@ -120,6 +147,12 @@ internal static class RasterCache
             try
             {
                 using var bitmap = Sprite.Rasterize(width, height);
+                if (Covers(bitmap))
+                {
+                    using var pixels = bitmap.PeekPixels();
+                    using var opaque = pixels.WithAlphaType(SKAlphaType.Opaque);
+                    return SKImage.FromPixelCopy(opaque);
+                }
                 bitmap.SetImmutable();
                 return SKImage.FromBitmap(bitmap);
             }
@@ -128,6 +161,19 @@ internal static class RasterCache
                 Log.Error($"The picture \"{Sprite}\" cannot be drawn: {exception}");
                 return null;
             }
+        }
+
+        /// <summary>Whether every pixel is fully opaque. Most pictures give themselves away at their first corner.</summary>
+        private static bool Covers(SKBitmap bitmap)
+        {
+            if (bitmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888) || bitmap.RowBytes != bitmap.Width * 4)
+                return false;
+            foreach (var pixel in MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()))
+            {
+                if (pixel < 0xFF000000)
+                    return false;
+            }
+            return true;
         }
     }
 }

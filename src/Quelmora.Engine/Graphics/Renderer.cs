@@ -9,6 +9,9 @@ public sealed class Renderer
 
     private readonly List<Item> _items = [];
     private readonly Painter _painter = new();
+    private readonly StillPicture _still;
+
+    public Renderer() => _still = new StillPicture(this);
 
     /// <summary>Whether it draws every frame, as a window does, rather than a picture now and then.</summary>
     public bool EveryFrame
@@ -29,20 +32,52 @@ public sealed class Renderer
             a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.State.Depth != b.State.Depth ? b.State.Depth.CompareTo(a.State.Depth) : a.Index - b.Index);
 
         var view = camera.ToPixels * Matrix3x2.CreateTranslation(offset);
-        _painter.BeginFrame(canvas, view);
         var outer = canvas.Save();
         canvas.ClipRect(SKRect.Create(offset.X, offset.Y, Screen.Size.Width, Screen.Size.Height));
         canvas.Clear(SKColors.Black);
+        var first = Hidden(view, offset);
+        _still.Show(canvas, offset, view, _items, first);
+        DrawRange(canvas, view, outer + 1, first, _items.Count, held: false);
+        canvas.RestoreToCount(outer);
+    }
+
+    /// <summary>
+    /// Draws the graphics of a stretch of the order that the still picture holds, or those that it does not, onto a canvas whose
+    /// save level the clips go back to.
+    /// </summary>
+    internal void DrawRange(SKCanvas canvas, Matrix3x2 view, int level, int from, int to, bool held)
+    {
+        _painter.BeginFrame(canvas, view);
         Rect? clip = null;
-        foreach (var item in _items)
+        for (var i = from; i < to; i++)
         {
+            if (_still.Holds(i) != held)
+                continue;
+            var item = _items[i];
             if (item.State.Clip != clip)
-                SetClip(canvas, outer + 1, (clip = item.State.Clip).Value.Transform(view));
+                SetClip(canvas, level, (clip = item.State.Clip).Value.Transform(view));
             _painter.Begin(item.Graphic, item.State.Opacity, item.State.RestScale);
             Log.Guard((item.Graphic, _painter), static job => job.Graphic.Draw(job._painter));
         }
-        canvas.RestoreToCount(outer);
+        canvas.RestoreToCount(level);
     }
+
+    /// <summary>How many graphics at the start of the order lie wholly under an opaque one that covers the picture.</summary>
+    private int Hidden(Matrix3x2 view, Vector2 offset)
+    {
+        // Hundredths of a pixel make no difference to what is seen, and spare the sums of the transformations.
+        var picture = new Rect(offset, offset + new Vector2(Screen.Size.Width, Screen.Size.Height)).Inflate(-0.01f);
+        for (var i = _items.Count - 1; i > 0; i--)
+        {
+            var (graphic, state) = (_items[i].Graphic, _items[i].State);
+            if (state.Opacity >= 1 && (state.Clip == Rect.Everything || Holds(state.Clip.Transform(view), picture)) && graphic.Covers(picture, view))
+                return i;
+        }
+        return 0;
+    }
+
+    private static bool Holds(Rect outer, Rect inner) =>
+        outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && outer.Max.X >= inner.Max.X && outer.Max.Y >= inner.Max.Y;
 
     private static void SetClip(SKCanvas canvas, int level, Rect pixels)
     {
@@ -101,7 +136,7 @@ public sealed class Renderer
     }
 
     /// <summary>What a node takes over from those above it. The rest scale is pixels per unit for a node that is not scaled.</summary>
-    private record struct Inherited(int Order, float Depth, float Opacity, Rect Clip, float RestScale);
+    internal record struct Inherited(int Order, float Depth, float Opacity, Rect Clip, float RestScale);
 
-    private readonly record struct Item(Graphic Graphic, int Order, int Index, Inherited State);
+    internal readonly record struct Item(Graphic Graphic, int Order, int Index, Inherited State);
 }

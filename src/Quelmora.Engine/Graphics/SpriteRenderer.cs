@@ -21,6 +21,8 @@ public sealed class SpriteRenderer : Graphic
 
     protected override Rect LocalBounds => Sprite == null ? default : new Rect(-Sprite.Pivot * Size, (Vector2.One - Sprite.Pivot) * Size);
 
+    protected internal override int? Appearance => Material == null && !CutByMasks ? HashCode.Combine(Sprite, Size, Additive) : null;
+
     protected internal override void Draw(Painter painter)
     {
         if (Sprite == null)

@@ -53,6 +53,24 @@ public sealed class Image : Graphic
             painter.Canvas.Restore();
     }
 
+    protected internal override int? Appearance =>
+        Material == null ? HashCode.Combine(Sprite, Solid, Fit, SliceScale, FillAmount, FillOrigin, Additive) : null;
+
+    protected internal override bool Covers(Rect pixels, Matrix3x2 toPixels)
+    {
+        if (FillAmount < 1 || Color.A < 1 || Additive || Material != null || (Sprite == null ? !Solid : Fit == ImageFit.Contain && Sprite.Slices == default))
+            return false;
+        if (Sprite != null && !RasterCache.IsOpaque(Sprite))
+            return false;
+
+        // A stretched, covering or sliced picture fills its rectangle, and an upright one that holds the area hides it.
+        var matrix = Node.ToWorld * toPixels;
+        if (matrix.M12 != 0 || matrix.M21 != 0)
+            return false;
+        var drawn = Node.Rect.Transform(matrix);
+        return drawn.Min.X <= pixels.Min.X && drawn.Min.Y <= pixels.Min.Y && drawn.Max.X >= pixels.Max.X && drawn.Max.Y >= pixels.Max.Y;
+    }
+
     /// <summary>Keeps the share of a full turn about the middle that the fill amount says, beginning straight up.</summary>
     private void ClipToSector(SKCanvas canvas, Rect rect)
     {

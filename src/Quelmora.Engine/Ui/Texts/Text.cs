@@ -15,6 +15,7 @@ public sealed class Text : Graphic
     private TextLayout? _layout;
     private (SKImage Image, SKRect Area)? _pixels;
     private Task<(SKImage Image, SKRect Area)?>? _making;
+    private int _meshChanges;
 
     public string Value { get; set; } = "";
 
@@ -69,11 +70,15 @@ public sealed class Text : Graphic
         }
     }
 
+    protected internal override int? Appearance => Material == null
+        ? HashCode.Combine(Value, RichText, FontSize, MinFontSize, Wraps, Align, Style, HashCode.Combine(Additive, _meshChanges))
+        : null;
+
     /// <summary>The height at full size, wrapped at a width.</summary>
     public float PreferredHeight(float width) => Measure(width).Y;
 
     /// <summary>Makes the text run through its mesh effects again.</summary>
-    public void SetMeshDirty() => _drawnFor = default;
+    public void SetMeshDirty() => (_drawnFor, _meshChanges) = (default, _meshChanges + 1);
 
     protected override void OnDisable()
     {
@@ -101,6 +106,8 @@ public sealed class Text : Graphic
             _pixels?.Image.Dispose();
             (_pixels, _making) = (_making.Result, null);
         }
+        else if (_making != null)
+            RasterCache.Stale = true;
         if (_pixels is var (image, area))
             painter.DrawImage(image, area, Color.White.WithAlpha(Alpha), snap: true);
     }

@@ -14,10 +14,15 @@ public sealed class LevelItem : Component
 
     public int index;
 
+    /// <summary>The levels' numbers as shown, made once for the cells that scroll into view again and again.</summary>
+    private static readonly Dictionary<int, string> Numbers = [];
+
     public void Init(int index, int level)
     {
         this.index = index;
-        levelText.Value = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!Numbers.TryGetValue(index, out var number))
+            Numbers[index] = number = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        levelText.Value = number;
         light.Enabled = index == level;
         light.Node.SetActive(index == level);
         leaf.SetActive(index < level);

@@ -12,6 +12,9 @@ public sealed partial class LevelPopup : Popup
     private readonly List<Image> tracks = [];
     private readonly Stack<LevelItem> itemPool = new();
     private readonly Stack<Image> trackPool = new();
+
+    /// <summary>The cells that stay in view through a scroll, kept from frame to frame so that scrolling makes no garbage.</summary>
+    private readonly HashSet<int> kept = [];
     private int level;
 
     /// <summary>The cells that exist, in creation order.</summary>
@@ -53,7 +56,7 @@ public sealed partial class LevelPopup : Popup
             return;
         var start = Math.Max(3 * (int)MathF.Truncate((y - P.Z - P.Y) / P.Y), 0);
         var end = Math.Min(3 * (int)MathF.Ceiling((y + ShareClass.screenSize.Y + P.Z + P.Y) / P.Y), ShareClass.MaxLevel);
-        var kept = new HashSet<int>();
+        kept.Clear();
         for (var i = 0; i < items.Count;)
         {
             var item = items[i];
