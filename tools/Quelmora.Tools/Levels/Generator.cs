@@ -134,6 +134,11 @@ public static class Generator
         var easy = rows.Where(row => row.Number > Catalogue.HandMade && row.Careless > new Plan(row.Number).Band.High).Select(row => row.Number).Order().ToList();
         if (easy.Count > 0)
             Console.WriteLine($"Levels that careless players win more often than their plan asks: {string.Join(' ', easy)}");
+        var rates = rows.ToDictionary(row => row.Number, row => row.Careless);
+        var unrested = rates.Keys.Where(number => new Plan(number).Mark != Plan.Kind.Normal && rates.TryGetValue(number + 1, out var next) && next <= rates[number])
+            .Order().ToList();
+        if (unrested.Count > 0)
+            Console.WriteLine($"Hard and difficult levels that the next level does not rest the player from: {string.Join(' ', unrested)}");
         var unproven = rows.Where(row => !row.Proven).Select(row => row.Number).Order().ToList();
         if (unproven.Count > 0)
             Console.WriteLine($"Levels that their stored solution does not win on the model: {string.Join(' ', unproven)}");
