@@ -127,7 +127,7 @@ public static class Generator
                 hard.Count == 0 ? "-" : $"{hard.Average(row => row.Careless):0%} (max {hard.Max(row => row.Careless):0%})",
                 $"{hundred.Count(row => row.Proven)}/{hundred.Count()}");
         }
-        var hardMisses = rows.Where(row => new Plan(row.Number).Mark == Plan.Kind.Hard && row.Careless > new Plan(row.Number).Band.High)
+        var hardMisses = rows.Where(row => new Plan(row.Number).Mark == Plan.Kind.Hard && row.Careless > 0.25f)
             .Select(row => row.Number).Order().ToList();
         if (hardMisses.Count > 0)
             Console.WriteLine($"Hard levels that careless players win too often: {string.Join(' ', hardMisses)}");
@@ -160,19 +160,30 @@ public static class Generator
     private static Design? Make(Plan plan, Family family, Family?[] neighbours, int seed, int owner, ConcurrentDictionary<string, int> seen)
     {
         bool Unique(string signature) => seen.TryAdd(signature, owner);
-        if (Designer.Make(plan, family, seed, Unique) is { } design)
+        var design = Designer.Make(plan, family, seed, Unique);
+        if (design != null && Miss(plan, design) == 0)
             return design;
         var others = Family.All.Where(other => other != family && !neighbours.Contains(other) && other.Needs.All(plan.Allows)
-            && (plan.NewShape == null || other.Needs.Contains(plan.NewShape))).OrderBy(other => (Array.IndexOf(Family.All, other) * 7919L + seed) % 101).Take(5).ToList();
+            && (plan.NewShape == null || other.Needs.Contains(plan.NewShape))).OrderBy(other => (Array.IndexOf(Family.All, other) * 7919L + seed) % 101).ToList();
+        // A level that its family cannot bring into its band looks through the other families, the whole lot for a marked one.
+        others = [.. others.Take(plan.Mark == Plan.Kind.Normal ? 5 : others.Count)];
         if (plan.NewShape != null)
             others.Add(Patterns.Showcase(plan.NewShape));
         foreach (var (index, other) in others.Index())
         {
-            if (Designer.Make(plan, other, seed + 1000 * (index + 1), Unique, attempts: 40) is { } fallback)
-                return fallback;
+            if (Designer.Make(plan, other, seed + 1000 * (index + 1), Unique, attempts: 40) is not { } fallback)
+                continue;
+            if (design == null || Miss(plan, fallback) < Miss(plan, design))
+                design = fallback;
+            if (Miss(plan, design) == 0)
+                break;
         }
-        return plan.NewShape != null ? Make(plan with { Lenient = true }, family, neighbours, seed + 77, owner, seen) : null;
+        return design ?? (plan.NewShape != null ? Make(plan with { Lenient = true }, family, neighbours, seed + 77, owner, seen) : null);
     }
+
+    /// <summary>How far a design's careless win rate lies outside its plan's band.</summary>
+    private static float Miss(Plan plan, Design design) =>
+        MathF.Max(0, MathF.Max(plan.Band.Low - design.Careless, design.Careless - plan.Band.High));
 
     /// <summary>A family for every made level: what its plan allows, one that brings in the level's new shape, and never the same
     /// family twice running, favouring those used least.</summary>
