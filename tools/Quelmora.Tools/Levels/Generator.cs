@@ -54,7 +54,7 @@ public static class Generator
                     : neighbours.Contains(families[number])
                     ? Family.All.First(other => !neighbours.Contains(other) && other.Needs.All(new Plan(number).Allows))
                     : families[number];
-                var design = Make(new Plan(number), family, neighbours, seed * 7919 + number + (only.Length > 0 ? 31 : 0), number, seen);
+                var design = Make(new Plan(number), family, neighbours, seed * 7919 + number + (only.Length > 0 ? 31 : 0), number, seen, figure != null);
                 if (design != null)
                     designs[number] = design;
                 levels.Increment(1);
@@ -157,11 +157,12 @@ public static class Generator
         return number;
     }
 
-    private static Design? Make(Plan plan, Family family, Family?[] neighbours, int seed, int owner, ConcurrentDictionary<string, int> seen)
+    /// <summary>With <paramref name="chosen"/>, the family was asked for by name and is kept.</summary>
+    private static Design? Make(Plan plan, Family family, Family?[] neighbours, int seed, int owner, ConcurrentDictionary<string, int> seen, bool chosen = false)
     {
         bool Unique(string signature) => seen.TryAdd(signature, owner);
         var design = Designer.Make(plan, family, seed, Unique);
-        if (design != null && Miss(plan, design) == 0)
+        if (chosen || design != null && Miss(plan, design) == 0)
             return design;
         var others = Family.All.Where(other => other != family && !neighbours.Contains(other) && other.Needs.All(plan.Allows)
             && (plan.NewShape == null || other.Needs.Contains(plan.NewShape))).OrderBy(other => (Array.IndexOf(Family.All, other) * 7919L + seed) % 101).ToList();
