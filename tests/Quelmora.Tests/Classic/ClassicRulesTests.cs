@@ -242,4 +242,24 @@ public class ClassicRulesTests : GameTest
         Assert.Contains("level index 500", refusal);
         Assert.Equal(7, GameData.Level);
     }
+
+    [Fact]
+    public void ATapWhileTheBoardGrowsInMovesNoScrew()
+    {
+        StartAtHome(Fresh.Returning(12));
+        GameManagerBase.level = 11;
+        SceneManager.LoadScene(ShareKey.Game);
+        Player.WaitUntil(() => Player.Scene == ShareKey.Game && Player.Board != null);
+        Player.WaitForScene(ShareKey.Game);
+        // The curtain has lifted and opened input, but the planks are still growing in.
+        Assert.True(Game.baseGP.InIntro);
+        var from = Enumerable.Range(0, Holes.Count).First(i => Holes[i].hasScrew);
+        var to = Enumerable.Range(0, Holes.Count).First(i => !Holes[i].hasScrew && !Holes[i].hasRewardLock);
+        Player.Move(from, to);
+        Player.WaitUntil(() => !Game.baseGP.InIntro);
+        Player.Wait(2);
+        Assert.Equal((true, false), (Holes[from].hasScrew, Holes[to].hasScrew));
+        Assert.Equal(0, GameManagerBase.completeCount);
+        Assert.All(Game.baseGP.blocks, block => Assert.True(float.IsFinite(block.Node.WorldPosition.Y), "a plank has no place"));
+    }
 }

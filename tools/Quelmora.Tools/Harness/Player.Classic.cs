@@ -14,6 +14,7 @@ public sealed partial class Player
         WaitUntil(() => Scene == ShareKey.Game && Board != null, what: "on the classic board");
         Wait(0.1);
         WaitForScene(ShareKey.Game);
+        WaitUntil(() => !Board!.baseGP.InIntro, what: "past the board's intro");
     }
 
     /// <summary>Taps the hole with that number on the board in play.</summary>

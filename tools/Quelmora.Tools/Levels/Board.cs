@@ -55,8 +55,11 @@ public sealed partial class Board
             yield return BitOperations.TrailingZeroCount(mask);
     }
 
-    /// <summary>The board at the start; the solver's is as wary as asked, the careless player's never is.</summary>
-    public State Start(bool careless = false) => new(this, !careless && State.Wary);
+    /// <summary>The board at the start, as wary as asked.</summary>
+    public State Start() => new(this, State.Wary);
+
+    /// <summary>The board at the start for a careless player, whose planks slide off what they land on by chance.</summary>
+    public State Start(Random chance) => new(this, false, chance);
 
     private static ulong Mask(IEnumerable<int> indexes) => indexes.Aggregate(0UL, (mask, index) => mask | Bit(index));
 

@@ -54,7 +54,7 @@ public static class Generator
                     : neighbours.Contains(families[number])
                     ? Family.All.First(other => !neighbours.Contains(other) && other.Needs.All(new Plan(number).Allows))
                     : families[number];
-                var design = Make(new Plan(number), family, neighbours, seed * 7919 + number + (only.Length > 0 ? 31 : 0), number, seen);
+                var design = Make(new Plan(number), family, neighbours, seed * 7919 + number + (only.Length > 0 ? 31 : 0), number, seen, figure != null);
                 if (design != null)
                     designs[number] = design;
                 levels.Increment(1);
@@ -127,13 +127,18 @@ public static class Generator
                 hard.Count == 0 ? "-" : $"{hard.Average(row => row.Careless):0%} (max {hard.Max(row => row.Careless):0%})",
                 $"{hundred.Count(row => row.Proven)}/{hundred.Count()}");
         }
-        var hardMisses = rows.Where(row => new Plan(row.Number).Mark == Plan.Kind.Hard && row.Careless > new Plan(row.Number).Band.High)
+        var hardMisses = rows.Where(row => new Plan(row.Number).Mark == Plan.Kind.Hard && row.Careless > 0.25f)
             .Select(row => row.Number).Order().ToList();
         if (hardMisses.Count > 0)
             Console.WriteLine($"Hard levels that careless players win too often: {string.Join(' ', hardMisses)}");
         var easy = rows.Where(row => row.Number > Catalogue.HandMade && row.Careless > new Plan(row.Number).Band.High).Select(row => row.Number).Order().ToList();
         if (easy.Count > 0)
             Console.WriteLine($"Levels that careless players win more often than their plan asks: {string.Join(' ', easy)}");
+        var rates = rows.ToDictionary(row => row.Number, row => row.Careless);
+        var unrested = rates.Keys.Where(number => new Plan(number).Mark != Plan.Kind.Normal && rates.TryGetValue(number + 1, out var next) && next <= rates[number])
+            .Order().ToList();
+        if (unrested.Count > 0)
+            Console.WriteLine($"Hard and difficult levels that the next level does not rest the player from: {string.Join(' ', unrested)}");
         var unproven = rows.Where(row => !row.Proven).Select(row => row.Number).Order().ToList();
         if (unproven.Count > 0)
             Console.WriteLine($"Levels that their stored solution does not win on the model: {string.Join(' ', unproven)}");
@@ -152,22 +157,34 @@ public static class Generator
         return number;
     }
 
-    private static Design? Make(Plan plan, Family family, Family?[] neighbours, int seed, int owner, ConcurrentDictionary<string, int> seen)
+    /// <summary>With <paramref name="chosen"/>, the family was asked for by name and is kept.</summary>
+    private static Design? Make(Plan plan, Family family, Family?[] neighbours, int seed, int owner, ConcurrentDictionary<string, int> seen, bool chosen = false)
     {
         bool Unique(string signature) => seen.TryAdd(signature, owner);
-        if (Designer.Make(plan, family, seed, Unique) is { } design)
+        var design = Designer.Make(plan, family, seed, Unique);
+        if (chosen || design != null && Miss(plan, design) == 0)
             return design;
         var others = Family.All.Where(other => other != family && !neighbours.Contains(other) && other.Needs.All(plan.Allows)
-            && (plan.NewShape == null || other.Needs.Contains(plan.NewShape))).OrderBy(other => (Array.IndexOf(Family.All, other) * 7919L + seed) % 101).Take(5).ToList();
+            && (plan.NewShape == null || other.Needs.Contains(plan.NewShape))).OrderBy(other => (Array.IndexOf(Family.All, other) * 7919L + seed) % 101).ToList();
+        // A level that its family cannot bring into its band looks through the other families, the whole lot for a marked one.
+        others = [.. others.Take(plan.Mark == Plan.Kind.Normal ? 5 : others.Count)];
         if (plan.NewShape != null)
             others.Add(Patterns.Showcase(plan.NewShape));
         foreach (var (index, other) in others.Index())
         {
-            if (Designer.Make(plan, other, seed + 1000 * (index + 1), Unique, attempts: 40) is { } fallback)
-                return fallback;
+            if (Designer.Make(plan, other, seed + 1000 * (index + 1), Unique, attempts: 40) is not { } fallback)
+                continue;
+            if (design == null || Miss(plan, fallback) < Miss(plan, design))
+                design = fallback;
+            if (Miss(plan, design) == 0)
+                break;
         }
-        return plan.NewShape != null ? Make(plan with { Lenient = true }, family, neighbours, seed + 77, owner, seen) : null;
+        return design ?? (plan.NewShape != null ? Make(plan with { Lenient = true }, family, neighbours, seed + 77, owner, seen) : null);
     }
+
+    /// <summary>How far a design's careless win rate lies outside its plan's band.</summary>
+    private static float Miss(Plan plan, Design design) =>
+        MathF.Max(0, MathF.Max(plan.Band.Low - design.Careless, design.Careless - plan.Band.High));
 
     /// <summary>A family for every made level: what its plan allows, one that brings in the level's new shape, and never the same
     /// family twice running, favouring those used least.</summary>

@@ -17,10 +17,13 @@ public static class InGameCareless
         if (inProcess)
         {
             foreach (var number in numbers)
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{number} {Wins(number - 1, runs)}"));
+            {
+                var (won, spoilt, spoiltWon) = Wins(number - 1, runs);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{number} {won} {spoilt} {spoiltWon}"));
+            }
             return 0;
         }
-        var wins = new SortedDictionary<int, int>();
+        var wins = new SortedDictionary<int, (int Won, int Spoilt, int SpoiltWon)>();
         var shares = numbers.Index().GroupBy(pair => pair.Index % Math.Max(1, workers), pair => pair.Item).ToList();
         var gate = new Lock();
         Parallel.ForEach(shares, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, shares.Count) }, share =>
@@ -33,36 +36,54 @@ public static class InGameCareless
             process.BeginErrorReadLine();
             while (process.StandardOutput.ReadLine() is { } line)
             {
-                if (line.Split(' ') is [var first, var second] && int.TryParse(first, out var number) && int.TryParse(second, out var won))
+                if (line.Split(' ') is [var first, .. var rest] && int.TryParse(first, out var number) && rest.Length == 3
+                    && rest.Select(text => int.TryParse(text, out var value) ? value : -1).ToArray() is [>= 0 and var won, >= 0 and var spoilt, >= 0 and var spoiltWon])
                 {
                     lock (gate)
-                        wins[number] = won;
+                        wins[number] = (won, spoilt, spoiltWon);
                 }
             }
             process.WaitForExit();
         });
         using var host = new HeadlessHost(new RunOptions(), new PlayOptions().Now);
         var files = Catalogue.Files();
-        foreach (var (number, won) in wins)
+        foreach (var (number, (won, spoilt, spoiltWon)) in wins)
         {
             var board = new Board(Catalogue.Read(Catalogue.LevelPath(files[number - 1])));
             var model = Careless.WinRate(board, new Plan(number).Clock, 1000, number);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Level {number}: careless {won / (double)runs:P0} in the game, {model:P0} on the model"));
+            // A game in which a plank vanished is counted apart: that plank was taken for fallen.
+            var sound = runs - spoilt == 0 ? "-" : ((won - spoiltWon) / (double)(runs - spoilt)).ToString("P0", CultureInfo.InvariantCulture);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"Level {number}: careless {won / (double)runs:P0} in the game, {sound} of the {runs - spoilt} games in which no plank vanished, {model:P0} on the model"));
         }
         return wins.Count == numbers.Length ? 0 : 1;
     }
 
-    /// <summary>Games won out of so many, each with its own chance.</summary>
-    public static int Wins(int index, int runs)
+    /// <summary>Games won out of so many, each with its own chance, and of them the games in which a plank left the board without
+    /// falling (its pose no number), which tell nothing about the level. Every lost game is told on the error output.</summary>
+    public static (int Won, int Spoilt, int SpoiltWon) Wins(int index, int runs)
     {
-        var won = 0;
+        var (won, spoilt, spoiltWon) = (0, 0, 0);
         for (var run = 0; run < runs; run++)
-            won += Play(index, new Random(index * 1000 + run)) ? 1 : 0;
-        return won;
+        {
+            var game = Measure(index, new Random(index * 1000 + run));
+            won += game.Won ? 1 : 0;
+            spoilt += game.Vanished > 0 ? 1 : 0;
+            spoiltWon += game.Won && game.Vanished > 0 ? 1 : 0;
+            if (!game.Won)
+                Console.Error.WriteLine($"Level {index + 1} lost: {game.Lost}");
+        }
+        return (won, spoilt, spoiltWon);
     }
 
     /// <summary>One careless game through taps, until it is won, the clock runs out or no move is left.</summary>
-    public static bool Play(int index, Random chance)
+    public static bool Play(int index, Random chance) => Measure(index, chance).Won;
+
+    /// <summary>A careless game: whether it was won, how a lost one ended and how its planks left were held, and how many planks
+    /// left the board with a pose that is no number.</summary>
+    public readonly record struct Game(bool Won, string Lost, int Vanished);
+
+    public static Game Measure(int index, Random chance)
     {
         using var player = new Player(new PlayOptions().Returning(index).WithAds(AdMode.None));
         player.WaitForScene(ShareKey.Home);
@@ -90,6 +111,9 @@ public static class InGameCareless
         }
         if (!game.gameover)
             player.Wait(4);
-        return Won();
+        var left = board.blocks.Where(block => block.Node.IsActive).ToList();
+        var lost = $"{(game.gameover ? "out of time" : "out of moves")}, {left.Count} planks left: {left.Count(block => block.holes.Count >= 2)} held, " +
+            $"{left.Count(block => block.holes.Count == 1)} hanging, {left.Count(block => block.holes.Count == 0)} lying on something";
+        return new(Won(), lost, board.blocks.Count(block => !float.IsFinite(block.Node.WorldPosition.X) || !float.IsFinite(block.Node.WorldPosition.Y)));
     }
 }

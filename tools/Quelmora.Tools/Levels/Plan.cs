@@ -71,12 +71,16 @@ public sealed record Plan(int Number)
 
     public bool Bomb => Number == Bombs || Number > Bombs && Number % 5 == 2;
 
+    /// <summary>A hard level is won by at most a quarter of careless players; it is made to a fifth, so that a measure over more
+    /// games than the designer plays does not find it above the quarter.</summary>
+    public const float HardHigh = 0.2f;
+
     /// <summary>The careless player's win rate that the level should land in.</summary>
     public (float Low, float High) Band => Mark switch
     {
         // A big board is hard on a careless player whatever its figure; it only must not be given away.
-        _ when Large => (0.01f, Mark == Kind.Hard ? 0.25f : Math.Max(0.15f, Target)),
-        Kind.Hard => (0.02f, 0.25f),
+        _ when Large => (0.01f, Mark == Kind.Hard ? HardHigh : Math.Max(0.15f, Target)),
+        Kind.Hard => (0.02f, HardHigh),
         Kind.Difficult => (0.05f, Math.Max(0.15f, Target - 0.2f)),
         _ when Number <= 10 => (0.8f, 1f),
         _ when Rest => (Math.Max(0.1f, Target - 0.05f), 1f),

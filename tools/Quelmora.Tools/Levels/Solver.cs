@@ -134,23 +134,28 @@ public readonly record struct Move(int From, int To, bool Wait)
 public static class Careless
 {
     /// <summary>The share of games won within the moves that the clock allows at two seconds a move.</summary>
-    public static float WinRate(Board board, int clock, int games, int seed)
+    public static float WinRate(Board board, int clock, int games, int seed, Action<string>? lost = null)
     {
         var random = new Random(seed);
         var budget = clock / 2;
         var won = 0;
         for (var game = 0; game < games; game++)
         {
-            var state = board.Start(careless: true);
+            var state = board.Start(random);
             state.Settle();
             for (var move = 0; move < budget && !state.Won; move++)
             {
                 var screws = Board.Bits(state.Pinning()).ToArray();
                 var holes = Board.Bits(state.Open(careful: false)).ToArray();
                 if (screws.Length == 0 || holes.Length == 0)
+                {
+                    lost?.Invoke($"no move after {move}: {screws.Length} screws, {holes.Length} holes, {state.Left} left, poses {string.Join(',', state.Poses)}");
                     break;
+                }
                 state.Move(screws[random.Next(screws.Length)], holes[random.Next(holes.Length)]);
             }
+            if (!state.Won && lost != null && BitOperations.PopCount(state.Pinning()) > 0)
+                lost($"out of moves, {state.Left} left, poses {string.Join(',', state.Poses)}");
             won += state.Won ? 1 : 0;
         }
         return (float)won / games;

@@ -12,10 +12,17 @@ public sealed class State
 
     private readonly bool _wary;
 
-    internal State(Board board, bool wary)
+    /// <summary>The careless player's chance, on whose board a plank that lands on screws or on a plank may slide off.</summary>
+    private readonly Random? _chance;
+
+    /// <summary>Planks that landed on something and stayed there, until what holds them goes.</summary>
+    private ulong _caught;
+
+    internal State(Board board, bool wary, Random? chance = null)
     {
         _board = board;
         _wary = wary;
+        _chance = chance;
         Screws = board.StartScrews;
         Poses = [.. board.Planks.Select(_ => AtHome)];
     }
@@ -24,6 +31,8 @@ public sealed class State
     {
         _board = other._board;
         _wary = other._wary;
+        _chance = other._chance;
+        _caught = other._caught;
         Screws = other.Screws;
         Fallen = other.Fallen;
         Bombs = other.Bombs;
@@ -35,6 +44,10 @@ public sealed class State
     /// <summary>Trusts no plank to slide off a screw it lands on, nor to lean where the model says on what stops its swing: for
     /// the levels that the real game showed otherwise.</summary>
     public static bool Wary { get; set; }
+
+    /// <summary>How often a plank that lands across screws or on another plank slides off in the game, pushed from the middle:
+    /// the chance at which careless games on the model won as often as in the game.</summary>
+    public const double Slides = 0.9;
 
     public ulong Screws { get; private set; }
 
@@ -208,9 +221,17 @@ public sealed class State
             Screws &= ~Board.Bit(screws[0].Hole);
             screws.RemoveAt(0);
         }
-        // A plank that lands on one screw tips, and the push takes it off; on two it stays.
+        // A plank that lands on one screw tips, and the push takes it off; on two, or on a plank, it may stay. The solver trusts no
+        // such landing; on a careless player's board the push takes it off as often as in the game, and one that stayed lies
+        // there until what holds it goes.
         if (screws.Count > (_wary ? 0 : 1) || float.IsFinite(firstPlank))
-            return Jam(plank);
+        {
+            if (_chance == null || (_caught & Board.Bit(plank.Index)) != 0 || _chance.NextDouble() >= Slides)
+            {
+                _caught |= Board.Bit(plank.Index);
+                return Jam(plank);
+            }
+        }
         Fallen |= Board.Bit(plank.Index);
         Moving |= from.FallSweep;
         return true;

@@ -53,7 +53,10 @@ public static class Trial
         Console.WriteLine($"Level {number}: {board.Planks.Length} planks, stands still {Designer.StandsStill(board)}, resting {Designer.Resting(board)}, " +
             $"careless {Careless.WinRate(board, plan.Clock, 1000, number):0%}, way {(moves == null ? "none" : string.Join(' ', moves))}");
         if (explain)
+        {
+            Careless.WinRate(board, plan.Clock, 40, number, Console.WriteLine);
             Explain(board);
+        }
         return moves == null ? 1 : 0;
     }
 

@@ -30,6 +30,9 @@ public partial class GamePanelBase : Component
 
     private Routine? _intro;
 
+    /// <summary>While the board grows in, its planks are still without size, and a tap must not move a screw.</summary>
+    public bool InIntro => _intro?.IsRunning == true;
+
     public void InitHole(LevelData levelData, Action? callback, bool withAnimate)
     {
         levelCameraSize = levelData.cameraSize;

@@ -207,7 +207,8 @@ public abstract partial class GameManagerBase : Component
 
     protected override void Update()
     {
-        if (gameover || ShareClass.CloseInput)
+        // The scene's curtain opens input as it lifts, which can be before the board's intro is over.
+        if (gameover || ShareClass.CloseInput || baseGP.InIntro)
         {
             clickFrame = false;
             return;
