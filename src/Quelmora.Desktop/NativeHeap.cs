@@ -11,8 +11,8 @@ namespace Quelmora.Desktop;
 /// </summary>
 internal static partial class NativeHeap
 {
-    /// <summary>The C library's own first threshold, a little more than a tile of 180 pixels square.</summary>
-    private const int BigBlock = 128 * 1024;
+    /// <summary>A picture of 512 pixels square and more; smaller blocks, which come and go each frame, stay in the heaps.</summary>
+    private const int BigBlock = 1024 * 1024;
 
     private const int MmapThreshold = -3;
 
