@@ -101,7 +101,7 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
             _window.Draw();
             Drawn?.Invoke();
         }
-        NativeHeap.AfterFrame(Stage.SceneName);
+        _window.AfterFrame();
     }
 
     public void Dispose()

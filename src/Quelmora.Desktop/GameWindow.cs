@@ -1,3 +1,4 @@
+using Quelmora.Engine.Scenes;
 using SkiaSharp;
 
 namespace Quelmora.Desktop;
@@ -14,6 +15,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly IWindowSurface _surface;
     private readonly Renderer _renderer = new() { EveryFrame = true };
     private Vector2 _offset;
+    private int _scenes = -1;
 
     public GameWindow(string title, PixelSize? size)
     {
@@ -25,6 +27,7 @@ internal sealed unsafe class GameWindow : IDisposable
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new NoDisplayException("no window system is running");
 
+        NativeHeap.Configure();
         var (width, height) = RequestedSize = size ?? SizeThatFits();
         GlSurface.RequestFormat();
         _window = SDL_CreateWindow(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -76,6 +79,16 @@ internal sealed unsafe class GameWindow : IDisposable
             canvas.Clear(Bars);
         _renderer.Draw(canvas, _offset);
         _surface.Present();
+    }
+
+    /// <summary>Called after each frame, drawn or not: once a scene has come on, even the same one again, lets go of the last one's pictures.</summary>
+    public void AfterFrame()
+    {
+        if (Stage.ScenesLoaded == _scenes)
+            return;
+        _scenes = Stage.ScenesLoaded;
+        _surface.LetGo();
+        NativeHeap.Trim();
     }
 
     public void SetIcon(Sprite? icon)

@@ -8,6 +8,9 @@ internal interface IWindowSurface : IDisposable
     SKCanvas? Begin(PixelSize size);
 
     void Present();
+
+    /// <summary>Lets go of what is kept for pictures that are not being shown.</summary>
+    void LetGo();
 }
 
 /// <summary>Draws with OpenGL.</summary>
@@ -18,6 +21,11 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
 
     private const uint RendererName = 0x1F01;
 
+    /// <summary>
+    /// Textures are kept for reuse up to this size in all. Under software OpenGL they are ordinary memory, and a board with its
+    /// popups shows less than half of it at once.
+    /// </summary>
+    private const long TextureBudget = 48L << 20;
 
     private SKSurface? _surface;
     private PixelSize _size;
@@ -58,6 +66,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
             return null;
         }
         SDL_GL_SetSwapInterval(1);
+        skia.SetResourceCacheLimit(TextureBudget);
         return new GlSurface(window, context, skia);
     }
 
@@ -77,6 +86,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
         skia.Flush();
         SDL_GL_SwapWindow(window);
     }
+
+    public void LetGo() => skia.PurgeUnlockedResources(scratchResourcesOnly: false);
 
     public void Dispose()
     {
@@ -109,6 +120,11 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     {
         SDL_BlitSurface(_pixels, null, SDL_GetWindowSurface(window), null);
         SDL_UpdateWindowSurface(window);
+    }
+
+    public void LetGo()
+    {
+        // The processor keeps nothing beyond the pictures themselves.
     }
 
     public void Dispose()

@@ -212,6 +212,31 @@ public class UiTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A picture four units wide on the board, its node scaled by some factor and its size divided by the same: it covers the same
+    /// pixels each time, and is rasterised at about that many: neither far fewer nor, on a node kept tiny, thousands more.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2.5f)]
+    [InlineData(0.01f)]
+    [InlineData(0.0005f)]
+    public void APictureIsMadeAtAboutThePixelsItCoversHoweverItsNodeIsScaled(float scale)
+    {
+        var widths = new List<int>();
+        var sprite = new Sprite($"Square at {scale}", new Vector2(400), canvas =>
+        {
+            lock (widths)
+                widths.Add(canvas.DeviceClipBounds.Width);
+        });
+        NewNode().Scaled(scale).With(new SpriteRenderer { Sprite = sprite, Size = new Vector2(4 / scale) });
+
+        using var picture = Host.Capture();
+        var covered = Camera.Main.WorldToPixel(new Vector2(4, 0)).X - Camera.Main.WorldToPixel(Vector2.Zero).X;
+        var width = Assert.Single(widths);
+        Assert.InRange(width, covered / 1.3f, covered * 2);
+    }
+
     public static TheoryData<string, float, float, float, int, int, bool> ShapedMaskCases => new()
     {
         { "upright", 0, 1, 0, 1, 2, true },

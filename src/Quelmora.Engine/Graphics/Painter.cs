@@ -27,9 +27,19 @@ public sealed class Painter
 
     /// <summary>
     /// Pixels per unit to rasterise at: the scale of a node at rest, doubled as often as the node is enlarged, so that a pulse or a
-    /// pop-in does not make new pixels every frame.
+    /// pop-in does not make new pixels every frame. A node kept far smaller than its rest, such as an effect on the board that is
+    /// measured in canvas units, is halved as often as it is shrunk, never below the pixels it covers.
     /// </summary>
-    public float Density => _restScale * float.Exp2(Math.Clamp(MathF.Ceiling(MathF.Log2(_scale / _restScale / 1.3f)), 0, 3));
+    public float Density
+    {
+        get
+        {
+            var ratio = _scale / _restScale;
+            return ratio < 1f / 16
+                ? _restScale * float.Exp2(Math.Max(MathF.Ceiling(MathF.Log2(ratio)), -16))
+                : _restScale * float.Exp2(Math.Clamp(MathF.Ceiling(MathF.Log2(ratio / 1.3f)), 0, 3));
+        }
+    }
 
     /// <summary>Whether every frame is drawn, as in a window, rather than a picture now and then.</summary>
     internal bool EveryFrame { get; set; }

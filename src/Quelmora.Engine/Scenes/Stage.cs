@@ -28,6 +28,9 @@ public static class Stage
 
     public static string SceneName { get; private set; } = "";
 
+    /// <summary>How many scenes have come onto the stage, the same one again counted anew.</summary>
+    public static int ScenesLoaded { get; private set; }
+
     /// <summary>Begins a load whose activation is held. A newer load takes the place of one that still waits.</summary>
     public static SceneLoad Load(string scene)
     {
@@ -67,6 +70,7 @@ public static class Stage
         Camera.Main.Size = Camera.DefaultSize;
         Pointer.WorldLayers = Layers.All;
         SceneName = load.Name;
+        ScenesLoaded++;
         Log.Guard(() =>
         {
             var made = Templates.Create("Scenes/" + load.Name, Root, active: !load.InTwoFrames);

@@ -75,8 +75,7 @@ internal sealed class FrameMeter(GameWindow? window)
             SDL.SDL3.SDL_PumpEvents();
             window.Draw();
         }
-        if (window != null)
-            NativeHeap.AfterFrame(Stage.SceneName);
+        window?.AfterFrame();
         if (!Counting)
             return;
         _milliseconds.Add(Stopwatch.GetElapsedTime(_start).TotalMilliseconds);
