@@ -41,12 +41,13 @@ public class ThemeTests : GameTest
         Assert.Equal([0, 2], GameData.skin.bg);
         Assert.Equal((2, 1), (GameData.BGIndex, changes));
         Assert.False(Cell("BackgroundPage", 2).Find("Mask")!.ActiveSelf);
+        Assert.False(Stage.Root.Find("Home/Backdrop/BG/Flowers")!.ActiveSelf);
 
         Player.Back();
         Player.Wait(0.5);
         Assert.Equal("Sprites/Background/2", Stage.Root.Find("Home/Backdrop/BG")!.Require<Image>().Sprite!.Name);
         GameData.BGIndex = 0;
-        Assert.Equal("Sprites/Background/0 with flowers", Stage.Root.Find("Home/Backdrop/BG")!.Require<Image>().Sprite!.Name);
+        Assert.True(Stage.Root.Find("Home/Backdrop/BG/Flowers")!.ActiveSelf);
     }
 
     [Fact]

@@ -15,6 +15,9 @@ public abstract class ActiveWhile(string eventName, Func<bool> condition) : Comp
 /// <summary>Shows its node only in test mode.</summary>
 public sealed class TestObj() : ActiveWhile(EventKey.Common.TestModeChange, () => ShareClass.isTest);
 
+/// <summary>Shows its node only over the first background.</summary>
+public sealed class Leaf() : ActiveWhile(EventKey.Data.BackgroundChange, () => GameData.BGIndex == 0);
+
 /// <summary>Carries a pair of anchors for screens with the banner and a pair for those without.</summary>
 public sealed class LayoutAdaptive : Component
 {

@@ -17,6 +17,10 @@ public sealed partial class Home
     public Home(Node root)
     {
         BG = root.Backdrop();
+        // The first background's flowers are a picture of their own, shown only while that background is chosen.
+        var flowers = BG.Node.Child("Flowers").Stretched();
+        flowers.Add(new Image { Fit = ImageFit.Cover, Sprite = Art.Get("Sprites/Background/0Flowers") });
+        flowers.Add(new Leaf());
         var hud = root.Hud();
         animRt[1] = BG.Node;
         animRt[0] = hud.Logo().Scaled(0.82f).At(0, 520);

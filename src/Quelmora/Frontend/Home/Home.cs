@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Quelmora;
 
 /// <summary>The hub between the two puzzles and everything around them.</summary>
@@ -14,8 +12,6 @@ public sealed partial class Home : SceneCtrl
 
     /// <summary>True until the first entrance of the run has played; that one leaves the logo alone.</summary>
     public static bool firstEnter = true;
-
-    private static (Sprite Background, Sprite Sprite)? flowered;
 
     protected override void OnEnable()
     {
@@ -84,30 +80,7 @@ public sealed partial class Home : SceneCtrl
     public void OnLanguageChange() =>
         levelText.Value = string.Format("{0} {1}", LanguageService.Get("Level"), Math.Clamp(GameData.Level + 1, 1, ShareClass.MaxLevel));
 
-    public void OnBackgroundChange() => BG.Sprite = GameData.BGIndex == 0 ? Flowered(Art.Background()) : Art.Background();
-
-    /// <summary>
-    /// The first background with its flowers, a picture of their own, laid over it as a second covering picture would be: one
-    /// picture to draw over the whole screen instead of two.
-    /// </summary>
-    private static Sprite? Flowered(Sprite? background)
-    {
-        if (background == null || Art.Get("Sprites/Background/0Flowers") is not { } flowers)
-            return background;
-        if (flowered is { } made && made.Background == background)
-            return made.Sprite;
-        var sprite = new Sprite($"{background.Name} with flowers", background.Size, canvas =>
-        {
-            var whole = SKRect.Create(background.Size.X, background.Size.Y);
-            background.Draw(canvas, whole);
-            var cover = flowers.Size * Math.Max(background.Size.X / flowers.Size.X, background.Size.Y / flowers.Size.Y);
-            using var clip = new SKAutoCanvasRestore(canvas);
-            canvas.ClipRect(whole);
-            flowers.Draw(canvas, SKRect.Create(whole.MidX - cover.X / 2, whole.MidY - cover.Y / 2, cover.X, cover.Y));
-        });
-        flowered = (background, sprite);
-        return sprite;
-    }
+    public void OnBackgroundChange() => BG.Sprite = Art.Background();
 
     public void OnAchievementPopupHide()
     {
