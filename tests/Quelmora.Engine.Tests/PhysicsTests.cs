@@ -32,6 +32,24 @@ public class PhysicsTests : EngineTest
     }
 
     [Fact]
+    public void APlankTurnsAboutTheScrewThroughItsHoleAndCatchesOnItOnceUnpinned()
+    {
+        var plank = Plank(layer: 6);
+        plank.AngularDrag = 2;
+        var touched = plank.Node.Add(new Toucher());
+        var screw = NewNode().At(-1.5f, 0).With(new CircleCollider(0.2f)).Add(new Body { Type = BodyType.Kinematic });
+        var hinge = plank.Node.Add(new Hinge(new Vector2(-1.5f, 0)) { Through = screw });
+        Host.Wait(10);
+        Assert.InRange(Vector2.Distance(plank.Node.WorldPosition, new Vector2(-1.5f, -1.5f)), 0, 0.05f);
+        Assert.Empty(touched.Others);
+
+        hinge.Remove();
+        Host.Wait(3);
+        Assert.InRange(plank.Node.Y, -2, -1.5f);
+        Assert.Equal([screw.Node], touched.Others.Distinct());
+    }
+
+    [Fact]
     public void APlankPassesOtherLayersRestsOnItsOwnAndFallsWhenThatIsGone()
     {
         var plank = Plank(layer: 6);

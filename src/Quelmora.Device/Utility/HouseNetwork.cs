@@ -149,12 +149,19 @@ public sealed class HouseNetwork : ConfigUtility, ConfigCenter, AdManager, IDisp
     /// <summary>Fires what has come due on the host's clock. The main thread calls it before each frame.</summary>
     public void Tick(DateTime now)
     {
-        List<Action> due;
+        List<Action>? due = null;
         lock (_gate)
         {
-            due = [.. _timers.Where(timer => timer.Due <= now).Select(timer => timer.Action)];
-            _timers.RemoveAll(timer => timer.Due <= now);
+            for (var i = 0; i < _timers.Count; i++)
+            {
+                if (_timers[i].Due > now)
+                    continue;
+                (due ??= []).Add(_timers[i].Action);
+                _timers.RemoveAt(i--);
+            }
         }
+        if (due == null)
+            return;
         foreach (var action in due)
             Thread.Post(action);
     }

@@ -62,6 +62,9 @@ public sealed class Body : Component
 
     internal Aether.Body Native { get; }
 
+    /// <summary>The hinge that pins this body, while it does.</summary>
+    internal Hinge? Hinge { get; set; }
+
     private (Vector2 Position, float Rotation) NodePose => (Node.WorldPosition, Node.WorldRotation);
 
     private (Vector2 Position, float Rotation) NativePose => (Native.Position.ToNumerics(), float.RadiansToDegrees(Native.Rotation));

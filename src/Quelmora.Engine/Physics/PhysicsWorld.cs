@@ -104,6 +104,24 @@ public static class PhysicsWorld
             body.Show(_owed / StepSeconds);
     }
 
+    /// <summary>
+    /// Has the world ask again which pairs of this body's shapes may touch, as it does of its own accord only when they come
+    /// near: the library does so for a fixture whose collision group changes.
+    /// </summary>
+    internal static void Refilter(Body body)
+    {
+        foreach (var fixture in body.Native.FixtureList)
+        {
+            var group = fixture.CollisionGroup;
+            fixture.CollisionGroup = (short)(group + 1);
+            fixture.CollisionGroup = group;
+        }
+    }
+
+    private static bool MayTouch(Body a, Body b) =>
+        (a.Node.Layer, b.Node.Layer) is var (first, second) && (first == second || first * second == 0)
+        && a.Hinge?.KeepsApart(a, b) != true && b.Hinge?.KeepsApart(a, b) != true;
+
     private static bool IsOn(Collider collider, int layers) => (Layers.Only(collider.Node.Layer) & layers) != 0;
 
     private static void CreateWorld()
@@ -112,8 +130,8 @@ public static class PhysicsWorld
         Native = new Aether.World(AetherVector.Zero);
         Native.ContactManager.BeginContact = _contacts.Begin;
         Native.ContactManager.EndContact = _contacts.End;
-        Native.ContactManager.ContactFilter = static (a, b) =>
-            (((Body)a.Body.Tag).Node.Layer, ((Body)b.Body.Tag).Node.Layer) is var (first, second) && (first == second || first * second == 0);
+        Native.ContactManager.ContactFilter = static (a, b) => MayTouch((Body)a.Body.Tag, (Body)b.Body.Tag);
+        Native.ContactManager.PreSolve = Sweeps.LeaveOutWhenApart;
         Ground = Native.CreateBody();
     }
 

@@ -202,9 +202,9 @@ public class Block : Component, ICollisionListener
             rb2d.Type = BodyType.Dynamic;
             var anchor = (pin - Node.WorldPosition).Rotated(-Node.WorldRotation) / Node.WorldScale;
             if (hinge.OrNull() is { } existing)
-                existing.Anchor = anchor;
+                (existing.Through, existing.Anchor) = (holes[0].rb2d, anchor);
             else
-                hinge = Node.Add(new Hinge(anchor));
+                hinge = Node.Add(new Hinge(anchor) { Through = holes[0].rb2d });
         }
         else
         {
