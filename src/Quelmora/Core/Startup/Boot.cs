@@ -29,7 +29,7 @@ public static class Boot
     /// <summary>
     /// Does, on a worker, what the start will need and what needs neither the window nor the loop: the game's templates and resets
     /// are found, and the code of the first JSON read and the first save is made ready. The window takes a while to open, and the
-    /// first frame no longer waits for these on top of it. Whatever fails here is done again, and reported, where it is needed.
+    /// first frame need not wait for these after it. Whatever fails here is done again, and reported, where it is needed.
     /// </summary>
     public static void Prepare(string settingsFile) => Task.Run(() =>
     {
@@ -48,11 +48,13 @@ public static class Boot
 
     public static void Start(MainLoop loop, GameOptions options)
     {
+        // The templates are registered before anything of the game is made; a worker may be registering them still.
+        var resets = Registry.Resets;
         Options = options;
         var settings = DeviceSettings.Load();
         Phone.Boot(settings with { AdMode = options.Ads ?? settings.AdMode }, loop);
         Fonts.Use("Fonts/Nunito", "Fonts/Mitr", "Fonts/Baloo2", "Fonts/Jua", "Fonts/MPlusRounded1c");
-        foreach (var reset in Registry.Resets)
+        foreach (var reset in resets)
             reset();
         Stage.Load(ShareKey.Splash).AllowActivation = true;
     }
