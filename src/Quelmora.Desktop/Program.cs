@@ -49,9 +49,11 @@ internal static class Program
             Environment.Exit(1);
         };
 
+        var run = new RunOptions { DataFolder = dataFolder };
+        Boot.Prepare(Path.Combine(run.AssetFolder, "settings.json"));
         try
         {
-            using var host = new DesktopHost(new RunOptions { DataFolder = dataFolder }, size);
+            using var host = new DesktopHost(run, size);
             Boot.Start(host.Loop, options);
             StartupLog.Follow(host);
             host.Run();

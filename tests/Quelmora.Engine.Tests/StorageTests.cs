@@ -70,6 +70,15 @@ public sealed class StorageTests : IDisposable
         Assert.True(File.Exists(SaveFile));
     }
 
+    /// <summary>The start runs this on a worker and ignores its faults, so nothing else would notice it failing.</summary>
+    [Fact]
+    public void ASaveRehearsedAheadOfTheStartWorksInMemoryAlone()
+    {
+        var before = Directory.GetFiles(Environment.CurrentDirectory);
+        PreferenceStore.Prepare();
+        Assert.Equal(before, Directory.GetFiles(Environment.CurrentDirectory));
+    }
+
     [Fact]
     public void ASecondCopyOnTheSameDataIsRefused()
     {

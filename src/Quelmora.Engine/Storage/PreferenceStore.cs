@@ -29,6 +29,12 @@ public sealed class PreferenceStore : IDisposable
 
     public IEnumerable<string> Keys => _values.Keys;
 
+    /// <summary>
+    /// Makes a save in memory and throws it away, so that SQLite's library and the code of reading and writing are loaded before
+    /// the first frame, the one that saves a new game, waits for them.
+    /// </summary>
+    public static void Prepare() => SaveFile.Rehearse();
+
     /// <summary>An int, a float or a string; null is an absent key.</summary>
     public object? this[string key]
     {

@@ -63,6 +63,17 @@ internal sealed class SaveFile(string folder) : IDisposable
         _connection = null;
     }
 
+    /// <summary>Writes and reads a save that lives only in memory.</summary>
+    public static void Rehearse()
+    {
+        using var connection = OpenForWriting(":memory:");
+        Store(connection, new Dictionary<string, object?> { ["key"] = 1, ["text"] = "" });
+        using var select = new SqliteCommand("SELECT key, value FROM prefs", connection);
+        using var rows = select.ExecuteReader();
+        while (rows.Read())
+            _ = rows.GetValue(1);
+    }
+
     private static bool IsDamage(SqliteException exception) => exception.SqliteErrorCode is Corrupt or NotADatabase or NoSuchTable;
 
     private static Dictionary<string, object> Read(string path)

@@ -2,8 +2,8 @@ namespace Quelmora;
 
 /// <summary>
 /// The first level of either kind read in a run waits for the readers' code and the JSON contracts to be made, which takes longer
-/// than a frame. Home reads one of each on a worker while it is idle and throws them away, so that the frame in which the first
-/// board is built does not pay for it.
+/// than a frame. The splash, or else Home while it is idle, reads one of each on a worker and throws them away, so that the frame in
+/// which the first board is built does not pay for it.
 /// </summary>
 public static class LevelReaders
 {

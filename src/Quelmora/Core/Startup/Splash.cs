@@ -45,6 +45,9 @@ public sealed partial class Splash : SceneCtrl
         AdManager.Instance.Init();
         StartRoutine(Anim());
         CallAfter(0.1f, SetScreenSize);
+
+        // The bar takes its time, and the first start goes straight into a level: the level readers are made ready meanwhile.
+        CallAfter(0.1f, LevelReaders.WarmOnce);
         ReportManager.NetworkConnect(ApplicationManager.IsInternetAvailable());
         ApplicationManager.Instance.PingGoogle();
     }
