@@ -99,4 +99,31 @@ public class RankTests : GameTest
         Assert.Contains(LanguageService.Get("{0}D {1}H", 3, 5), Player.Texts);
         Assert.Equal(["Close", "NameChange"], Player.Buttons.Select(button => button.Node.Name).Order());
     }
+
+    [Fact]
+    public void ABoardShownAgainShowsTheBoardAsItNowStandsAndNoRowOfTheLastShowing()
+    {
+        StartAtHome();
+        Rank.UpdatedHours = 168;
+        Rank.RankDatas = [.. Enumerable.Range(0, 20).Select(i => new RankData(0, 0, $"old{i}", 300 - 10 * i))];
+        Rank.PlayerRankScore = 0;
+        Player.Open(PopupType.Rank);
+        var board = ((RankPopup)PopupManager.Instance.CurrentPopup!).Board;
+        Assert.Equal((16, 15), (board.items.Count, board.items.IndexOf(board.playerItem!)));
+        Player.Back();
+        Player.Wait(1);
+
+        Rank.RankDatas = [.. ((int[])[100, 500, 300, 200, 400]).Select(best => new RankData(0, 0, $"new{best}", best))];
+        Rank.PlayerRankScore = 450;
+        Player.Open(PopupType.Rank);
+
+        string[] Names(IEnumerable<Component> rows) => [.. rows.Select(row => row.Node.GetAll<Text>()[^2].Value)];
+        var me = GameData.PlayerName;
+        Assert.Equal(["new500", me, "new400", "new300", "new200", "new100"], Names(board.items));
+        Assert.True(board.Node.GetAll<RankItem>().ToHashSet().SetEquals(board.items));
+        Assert.Equal([1, 2, 3, 4, 5, 6], board.items.Select(row => row.Rank));
+        Assert.Equal((board.items[1], 450), (board.playerItem, board.playerItem!.Best));
+        Assert.Equal(["new500", me, "new400"], Names(board.TopPlayers));
+        Assert.Equal(["Close", "NameChange"], Player.Buttons.Select(button => button.Node.Name).Order());
+    }
 }

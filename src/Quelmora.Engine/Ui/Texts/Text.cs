@@ -94,12 +94,7 @@ public sealed class Text : Graphic
         if (_drawnFor != wanted)
         {
             _drawnFor = wanted;
-            var mesh = new TextMesh(Layout.Place(Node.Rect, Align), Layout.Scale, Color.WithAlpha(1));
-            foreach (var effect in Node.Components.OfType<MeshEffect>())
-                effect.ModifyMesh(mesh);
-            var (style, density) = (Style, painter.Density);
-            Abandon();
-            _making = RasterCache.Make(() => Rasterize(mesh, style, density));
+            Remake(painter.Density);
         }
         if (_making != null && RasterCache.Await(_making))
         {
@@ -110,6 +105,20 @@ public sealed class Text : Graphic
             RasterCache.Stale = true;
         if (_pixels is var (image, area))
             painter.DrawImage(image, area, Color.White.WithAlpha(Alpha), snap: true);
+    }
+
+    /// <summary>
+    /// Starts new pixels for the text as it now stands. Apart from drawing, so that a frame in which nothing changed makes no
+    /// closure for the work.
+    /// </summary>
+    private void Remake(float density)
+    {
+        var mesh = new TextMesh(Layout.Place(Node.Rect, Align), Layout.Scale, Color.WithAlpha(1));
+        foreach (var effect in Node.Components.OfType<MeshEffect>())
+            effect.ModifyMesh(mesh);
+        var style = Style;
+        Abandon();
+        _making = RasterCache.Make(() => Rasterize(mesh, style, density));
     }
 
     private (SKImage, SKRect)? Rasterize(TextMesh mesh, TextStyle style, float density)

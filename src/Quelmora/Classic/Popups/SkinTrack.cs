@@ -31,7 +31,7 @@ public sealed record SkinTrack(bool Screw, int Counter, int Band, int Begin, int
     public Sprite? Icon => Picture(IconIndex);
 
     /// <summary>The same preview that the theme popup shows for that skin.</summary>
-    public Sprite? Picture(int skin) => (Screw ? SkinArt.ScrewPreview : SkinArt.ThemePreview).ElementAtOrDefault(skin);
+    public Sprite? Picture(int skin) => (Screw ? SkinArt.ScrewPreview : SkinArt.ThemePreview).At(skin);
 
     /// <summary>Counts a newest win on the counter that this bar shows.</summary>
     public void Advance()

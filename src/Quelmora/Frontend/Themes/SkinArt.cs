@@ -6,11 +6,11 @@ public static class SkinArt
     private static SpriteScriptableObject? _themes, _screws, _boards;
 
     /// <summary>One preview per background, in skin order.</summary>
-    public static List<Sprite?> ThemePreview => (_themes ??= SpriteScriptableObject.Load("Sprites/ThemePreview")).sprites;
+    public static SpriteScriptableObject ThemePreview => _themes ??= SpriteScriptableObject.Load("Sprites/ThemePreview");
 
-    public static List<Sprite?> ScrewPreview => (_screws ??= SpriteScriptableObject.Load("Sprites/ScrewPreview")).sprites;
+    public static SpriteScriptableObject ScrewPreview => _screws ??= SpriteScriptableObject.Load("Sprites/ScrewPreview");
 
-    public static List<Sprite?> BoardPreview => (_boards ??= SpriteScriptableObject.Load("Sprites/BoardPreview")).sprites;
+    public static SpriteScriptableObject BoardPreview => _boards ??= SpriteScriptableObject.Load("Sprites/BoardPreview");
 
     /// <summary>The head of a screw in the chosen skin, seen from above; it is 100 units across.</summary>
     public static Sprite? Screw() => Screw(GameData.ScrewIndex);

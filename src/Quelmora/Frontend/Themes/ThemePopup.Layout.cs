@@ -36,7 +36,7 @@ public sealed partial class ThemePopup
         return (scroll.Node, scroll.Content);
     }
 
-    private static void Fill(Node content, List<ThemeItem> items, List<Sprite?> previews, Action<int> select, Action<int> unlock, bool clicks)
+    private static void Fill(Node content, List<ThemeItem> items, SpriteScriptableObject previews, Action<int> select, Action<int> unlock, bool clicks)
     {
         var grid = content.Find("Grid")!;
         for (var i = 0; i < previews.Count; i++)

@@ -26,6 +26,9 @@ public sealed partial class RankBoard : Component
 
     public List<RankData> rankdatas = [];
 
+    /// <summary>Every row made so far, in the order of use: a later layout binds them again and makes only the ones it lacks.</summary>
+    private readonly List<RankItem> rows = [];
+
     public float rankItemSpace => style.rankItemSpace;
 
     public int score => RankManager.PlayerWinScore;
@@ -39,11 +42,10 @@ public sealed partial class RankBoard : Component
         UpdateTopPlaysView();
     }
 
+    /// <summary>Forgets the rows shown; they are kept to be bound again by the next layout, which hides those it does not need.</summary>
     public void ClearView()
     {
-        for (var i = content.Children.Count - 1; i >= 0; i--)
-            content.Children[i].Destroy();
-        items = [];
+        items.Clear();
         playerItem = null;
     }
 
@@ -51,7 +53,8 @@ public sealed partial class RankBoard : Component
     public void GetRankData()
     {
         RankManager.Instance.UpdateDataByTime();
-        rankdatas = RankManager.Sorted(RankManager.Instance.RankDatas);
+        rankdatas.Clear();
+        rankdatas.AddRange(RankManager.Instance.SortedBoard);
         var mine = RankManager.Instance.PlayerRankScore;
         playerDataIndex = PlaceFor(rankdatas, mine);
         rankdatas.Insert(playerDataIndex, new RankData(0, 0, "", mine));
@@ -69,7 +72,7 @@ public sealed partial class RankBoard : Component
         {
             var i = first + d;
             var entry = rankdatas[i];
-            var row = RankItem.Create(content, rankItemSpace - 12);
+            var row = Row(d);
             row.Node.Y = GetItemPos(d);
             var isPlayer = i == playerDataIndex;
             row.Init(isPlayer, i > playerDataIndex, i + 1, entry.avatarIndex, entry.frameIndex,
@@ -78,6 +81,8 @@ public sealed partial class RankBoard : Component
                 playerItem = row;
             items.Add(row);
         }
+        for (var d = items.Count; d < rows.Count; d++)
+            rows[d].Node.SetActive(false);
         if (playerItem == null)
             return;
         playerItem.Node.BringToFront();
@@ -89,16 +94,23 @@ public sealed partial class RankBoard : Component
     /// <summary>The leaders, with the player's own look where the player is among them.</summary>
     public void UpdateTopPlaysView()
     {
-        var board = RankManager.Sorted(RankManager.Instance.RankDatas);
+        var board = RankManager.Instance.SortedBoard;
         var mine = RankManager.Instance.PlayerRankScore;
         playerDataIndex = PlaceFor(board, mine);
-        board.Insert(playerDataIndex, new RankData(GameData.AvatarIndex, GameData.FrameIndex, GameData.PlayerName, mine));
         for (var k = 0; k < topPlayers.Length; k++)
         {
-            var shown = k < board.Count;
+            // The places as they stand with the player among the rivals.
+            var shown = k <= board.Count;
             topPlayers[k].Node.SetActive(shown);
-            if (shown)
-                topPlayers[k].UpdateView(HeadItem.AvatarSprite(board[k].avatarIndex), HeadItem.FrameSprite(board[k].frameIndex), board[k].name, board[k].best);
+            if (!shown)
+                continue;
+            if (k == playerDataIndex)
+                topPlayers[k].UpdateView(HeadItem.AvatarSprite(GameData.AvatarIndex), HeadItem.FrameSprite(GameData.FrameIndex), GameData.PlayerName, mine);
+            else
+            {
+                var rival = board[k < playerDataIndex ? k : k - 1];
+                topPlayers[k].UpdateView(HeadItem.AvatarSprite(rival.avatarIndex), HeadItem.FrameSprite(rival.frameIndex), rival.name, rival.best);
+            }
         }
     }
 
@@ -132,10 +144,24 @@ public sealed partial class RankBoard : Component
     /// <summary>A board taken away with its scene while it counted down no longer hears the clock, nor keeps the scene alive.</summary>
     protected override void OnDestroy() => StopCountdown();
 
-    /// <summary>The player's place on a sorted board: before the first entry whose score is not above the points.</summary>
-    private static int PlaceFor(List<RankData> board, int points)
+    /// <summary>The row at a place in the list, made the first time that place is laid out and bound afresh after that.</summary>
+    private RankItem Row(int place)
     {
-        var place = board.FindIndex(entry => entry.best <= points);
-        return place < 0 ? board.Count : place;
+        if (place == rows.Count)
+            rows.Add(RankItem.Create(content, rankItemSpace - 12));
+        var row = rows[place];
+        row.Reuse();
+        return row;
+    }
+
+    /// <summary>The player's place on a sorted board: before the first entry whose score is not above the points.</summary>
+    private static int PlaceFor(IReadOnlyList<RankData> board, int points)
+    {
+        for (var place = 0; place < board.Count; place++)
+        {
+            if (board[place].best <= points)
+                return place;
+        }
+        return board.Count;
     }
 }

@@ -17,11 +17,13 @@ public sealed partial class RankItem : Component
         // the shared one must not be set by what the board shows.
         ChangeUpDown(ArrowDraw(best, rank) >= 0.5f);
 
-        selfContain.SetActive(isPlayer);
-        nameChanger.Node.SetActive(isPlayer);
-        bg.Sprite = isPlayer ? playerBgImg : rivalBgImg;
-        rankBg.Sprite = isPlayer ? playerRankImg : rivalRankImg;
-        bestBg.Sprite = isPlayer ? playerBestImg : rivalBestImg;
+        if (isPlayer && selfContain == null)
+            MakePlayerParts();
+        selfContain?.SetActive(isPlayer);
+        nameChanger?.Node.SetActive(isPlayer);
+        bg.Sprite = Art.Get(isPlayer ? PlayerCard : RivalCard);
+        rankBg.Sprite = Art.Get(isPlayer ? PlayerRank : RivalRank);
+        bestBg.Sprite = Art.Get(BestPill);
         var ink = isPlayer ? Ink.Light : Ink.Dark;
         foreach (var text in (Text[])[rankText, nameText])
             (text.Color, text.Style) = (ink.Fill, ink.Style);
@@ -52,7 +54,7 @@ public sealed partial class RankItem : Component
     /// <summary>The value that chooses a row's arrow: the same score at the same rank always draws the same.</summary>
     public static float ArrowDraw(int best, int rank) => Chance.Seeded(best * 312 + rank * 193).NextSingle();
 
-    public void ChangeUpDown(bool isUP) => upDown.Sprite = isUP ? Up : Down;
+    public void ChangeUpDown(bool isUP) => upDown.Sprite = Art.Get(isUP ? Up : Down);
 
     public void SetUpDownActive(bool active) => upDown.Node.SetActive(active);
 
@@ -60,7 +62,17 @@ public sealed partial class RankItem : Component
 
     public void ChangeRank(int rankIndex) => rankText.Value = rankIndex.ToString();
 
-    public void SetNameButtonActive(bool active) => nameChanger.Node.SetActive(active);
+    public void SetNameButtonActive(bool active) => nameChanger?.Node.SetActive(active);
+
+    /// <summary>Puts a row that has been shown back as it was made, before it is bound again: showing, still, at its size, with its arrow.</summary>
+    public void Reuse()
+    {
+        Node.SetActive(true);
+        Node.KillTweens();
+        this.KillTweens();
+        Node.SetScale(1);
+        SetUpDownActive(true);
+    }
 
     public void OnNameChangeClick()
     {

@@ -33,6 +33,11 @@ public sealed partial class RankManager : Singleton<RankManager>
     /// <summary>The player's score, read once per update: it cannot change during one.</summary>
     private int _playerScore;
 
+    /// <summary>The stored text that <see cref="_board"/> was read from.</summary>
+    private string? _boardText;
+
+    private List<RankData> _board = [];
+
     /// <summary>A fresh copy of the stored board, in no particular order.</summary>
     public List<RankData> RankDatas
     {
@@ -43,6 +48,21 @@ public sealed partial class RankManager : Singleton<RankManager>
             return Saved.Record<List<RankData>>(RankDatasKey) ?? [];
         }
         set => Prefs.SetString(RankDatasKey, Json.Write(value));
+    }
+
+    /// <summary>
+    /// The stored board by score, highest first, shared by every reader: it is read again only when the stored board has changed,
+    /// so that showing a leaderboard does not parse a thousand rivals each time. Its entries must not be changed.
+    /// </summary>
+    public IReadOnlyList<RankData> SortedBoard
+    {
+        get
+        {
+            var text = Prefs.GetString(RankDatasKey);
+            if (text != _boardText)
+                (_board, _boardText) = (Sorted(Saved.Record<List<RankData>>(RankDatasKey) ?? []), Prefs.GetString(RankDatasKey));
+            return _board;
+        }
     }
 
     public int UpdatedHours { get => Prefs.GetInt(UpdatedHoursKey); set => Prefs.SetInt(UpdatedHoursKey, value); }
@@ -128,9 +148,14 @@ public sealed partial class RankManager : Singleton<RankManager>
     /// <summary>The board by score, highest first; equal scores keep their stored order.</summary>
     public static List<RankData> Sorted(List<RankData> board) => [.. board.OrderByDescending(rival => rival.best)];
 
+    /// <summary>
+    /// Writes the board, and keeps it sorted as the board that the leaderboards read, so that they need not parse what was just
+    /// written. Its rivals are not changed after this: every update starts from a fresh reading of the stored board.
+    /// </summary>
     private void Store(int hour)
     {
         UpdatedHours = hour;
         RankDatas = rankdatas;
+        (_board, _boardText) = (Sorted(rankdatas), Prefs.GetString(RankDatasKey));
     }
 }
