@@ -48,7 +48,8 @@ internal static class Scenes
             player.Wait(1.5);
         }, player => TapDailyScrews(player, 10));
 
-        yield return bench.Play("the clear popup", new PlayOptions().Returning(20), player =>
+        // Without ads, for the house interstitial would otherwise cover the popups as they open, and nothing under it moves.
+        yield return bench.Play("the clear popup", new PlayOptions().Returning(20).WithAds(AdMode.None), player =>
         {
             player.WaitForScene(ShareKey.Home);
             player.PlayLevel(20);
@@ -78,7 +79,7 @@ internal static class Scenes
         });
 
         yield return bench.Play("the leaderboard climb", new PlayOptions().Returning(40).On(Thursday).With(RankManager.PlayerRankScoreKey, 900)
-            .With(Strategy.TestLeaderboard, 1), player =>
+            .With(Strategy.TestLeaderboard, 1).WithAds(AdMode.None), player =>
         {
             player.WaitForScene(ShareKey.Home);
             player.Wait(1);
