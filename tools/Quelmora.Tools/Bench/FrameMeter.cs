@@ -12,7 +12,9 @@ internal sealed class FrameMeter(GameWindow? window)
     private readonly List<double> _milliseconds = [];
     private readonly List<double> _drawing = [];
     private readonly List<long> _bytes = [];
+    private readonly List<bool> _openings = [];
     private long _start, _allocated, _frame;
+    private (int Scenes, Popup? Popup) _before;
     private bool _begun;
 
     /// <summary>Frames are counted while this is on; they are drawn in any case.</summary>
@@ -38,6 +40,7 @@ internal sealed class FrameMeter(GameWindow? window)
         _milliseconds.Clear();
         _drawing.Clear();
         _bytes.Clear();
+        _openings.Clear();
     }
 
     /// <summary>Counts the frames of one stretch of play.</summary>
@@ -54,12 +57,13 @@ internal sealed class FrameMeter(GameWindow? window)
         {
             Counting = false;
         }
-        return new Figures(what, [.. _milliseconds], [.. _drawing], [.. _bytes], GC.GetTotalAllocatedBytes() - total);
+        return new Figures(what, [.. _milliseconds], [.. _drawing], [.. _bytes], GC.GetTotalAllocatedBytes() - total, [.. _openings]);
     }
 
     private void Begin()
     {
         _begun = true;
+        _before = Showing;
         _allocated = GC.GetAllocatedBytesForCurrentThread();
         _start = Stopwatch.GetTimestamp();
     }
@@ -81,11 +85,15 @@ internal sealed class FrameMeter(GameWindow? window)
         _milliseconds.Add(Stopwatch.GetElapsedTime(_start).TotalMilliseconds);
         _drawing.Add(Stopwatch.GetElapsedTime(drawing).TotalMilliseconds);
         _bytes.Add(GC.GetAllocatedBytesForCurrentThread() - _allocated);
+        _openings.Add(Showing is var now && (now.Scenes != _before.Scenes || (now.Popup != _before.Popup && now.Popup != null)));
     }
+
+    /// <summary>The scenes loaded so far and the popup on top, whose change marks a frame that opens something.</summary>
+    private static (int Scenes, Popup? Popup) Showing => (Stage.ScenesLoaded, Stage.Find<PopupManager>()?.CurrentPopup);
 }
 
-/// <summary>The frames of one stretch of play.</summary>
-internal sealed record Figures(string What, double[] Milliseconds, double[] Drawing, long[] Bytes, long AllBytes)
+/// <summary>The frames of one stretch of play, and which of them opened a popup or a scene.</summary>
+internal sealed record Figures(string What, double[] Milliseconds, double[] Drawing, long[] Bytes, long AllBytes, bool[] Openings)
 {
     public double Median => Percentile(0.5);
 
@@ -101,6 +109,14 @@ internal sealed record Figures(string What, double[] Milliseconds, double[] Draw
 
     /// <summary>What the main thread allocated in a frame, on average.</summary>
     public double BytesPerFrame => Bytes.Length == 0 ? 0 : Bytes.Average();
+
+    /// <summary>What the main thread allocated in a frame of steady play, one that opened nothing, on average.</summary>
+    public double SteadyBytesPerFrame => Bytes.Where((_, i) => !Openings[i]).DefaultIfEmpty().Average();
+
+    /// <summary>What the main thread allocated in the frames that opened a popup or a scene.</summary>
+    public long OpeningBytes => Bytes.Where((_, i) => Openings[i]).Sum();
+
+    public int OpeningFrames => Openings.Count(opening => opening);
 
     /// <summary>What every thread allocated, spread over the frames.</summary>
     public double AllBytesPerFrame => Bytes.Length == 0 ? 0 : (double)AllBytes / Bytes.Length;

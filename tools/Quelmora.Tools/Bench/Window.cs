@@ -63,13 +63,14 @@ internal static class Window
     private static void Frames(Bench bench)
     {
         Console.WriteLine($"Frame times, from the start of a step to the end of its drawing (targets: median {MedianTarget} ms, 99th percentile {P99Target} ms),");
-        Console.WriteLine($"and what a frame allocates (target {BytesTarget / 1024} KB):");
+        Console.WriteLine($"and what a frame of steady play allocates, leaving out those that open a popup or a scene (target {BytesTarget / 1024} KB):");
         foreach (var figures in Scenes.All(bench))
         {
             Console.WriteLine($"  {figures.What}, {figures.Milliseconds.Length} frames: median {figures.Median:0.00} ms{Verdict(figures.Median, MedianTarget, " ms")}, " +
                 $"99th percentile {figures.P99:0.00} ms{Verdict(figures.P99, P99Target, " ms")}, longest {figures.Longest:0.0} ms; drawing alone {figures.DrawingMedian:0.00} ms median");
-            Console.WriteLine($"    {Kilobytes(figures.BytesPerFrame)} a frame on the main thread{Verdict(figures.BytesPerFrame / 1024, BytesTarget / 1024, " KB")}, " +
-                $"{Kilobytes(figures.AllBytesPerFrame)} on every thread");
+            Console.WriteLine($"    {Kilobytes(figures.SteadyBytesPerFrame)} a frame of steady play on the main thread{Verdict(figures.SteadyBytesPerFrame / 1024, BytesTarget / 1024, " KB")}; " +
+                $"{Kilobytes(figures.BytesPerFrame)} a frame on the main thread and {Kilobytes(figures.AllBytesPerFrame)} on every thread with all frames" +
+                (figures.OpeningFrames > 0 ? $", of which the {figures.OpeningFrames} that opened something took {Kilobytes(figures.OpeningBytes)}" : ""));
         }
     }
 
