@@ -15,10 +15,10 @@ namespace Quelmora;
 /// </remarks>
 public sealed class PlankGraphic : Graphic
 {
-    private const float ShadowMargin = 0.3f, FaceMargin = 0.1f, LipMargin = 0.03f, ShadowBlur = 0.07f;
+    private const float FaceMargin = 0.1f, LipMargin = 0.03f, ShadowBlur = 0.07f;
 
-    /// <summary>How far the shadow reaches beyond the outline: three widths of its blur, past which nothing of it is left to see.</summary>
-    private const float ShadowReach = 3 * ShadowBlur + 0.01f;
+    /// <summary>The shadow's margin around the outline: three widths of its blur, past which nothing of it is left to see.</summary>
+    private const float ShadowMargin = 3 * ShadowBlur + 0.01f;
 
     /// <summary>Frames for which the plank must hold its angle before its pictures are laid into one.</summary>
     private const int Steady = 20;
@@ -99,10 +99,10 @@ public sealed class PlankGraphic : Graphic
             return false;
         _joins.Count++;
         _whole?.Dispose();
-        var (shadow, lip) = (SKRect.Inflate(_face!.Area, ShadowReach - FaceMargin, ShadowReach - FaceMargin), _lip!.Area);
+        var (shadow, lip) = (_shadow!.Area, _lip!.Area);
         shadow.Offset(shadowAt.X, shadowAt.Y);
         lip.Offset(lipAt.X, lipAt.Y);
-        _whole = _face.Around(SKRect.Union(SKRect.Union(shadow, lip), _face.Area), canvas =>
+        _whole = _face!.Around(SKRect.Union(SKRect.Union(shadow, lip), _face.Area), canvas =>
         {
             using var path = ToPath(_drawn!);
             path.Offset(shadowAt.X, shadowAt.Y);
