@@ -41,6 +41,12 @@ public sealed class Painter
         }
     }
 
+    /// <summary>How strongly the groups above the graphic let it show, from 0 to 1.</summary>
+    public float Opacity => _opacity;
+
+    /// <summary>Counts the pictures that the renderer has begun, so that work can be spread over them.</summary>
+    public long Frame { get; internal set; }
+
     /// <summary>Whether every frame is drawn, as in a window, rather than a picture now and then.</summary>
     internal bool EveryFrame { get; set; }
 

@@ -24,6 +24,7 @@ public sealed class Renderer
     public void Draw(SKCanvas canvas, Vector2 offset = default)
     {
         RasterCache.BeginFrame();
+        _painter.Frame++;
         _items.Clear();
         _painter.Masks.Clear();
         var camera = Camera.Main;

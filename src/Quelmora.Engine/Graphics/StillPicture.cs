@@ -181,7 +181,8 @@ internal sealed class StillPicture(Renderer renderer)
             _surface?.Dispose();
             (_surface, _surfaceSize) = (null, Screen.Size);
         }
-        var info = new SKImageInfo(Screen.Size.Width, Screen.Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        // The picture starts black and is painted over, so it is opaque, and said to be: it is then laid down without blending.
+        var info = new SKImageInfo(Screen.Size.Width, Screen.Size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         _surface ??= canvas.Context is { } gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
         if (_surface == null)
             return false;

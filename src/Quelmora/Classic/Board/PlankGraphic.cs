@@ -9,22 +9,40 @@ namespace Quelmora;
 /// <remarks>
 /// Paths with blurs and clips are slow to fill every frame, above all where the processor draws for the graphics card, so the
 /// plank is painted once into three pictures at the density it is shown at: its face, its silhouette for the lip and its blurred
-/// silhouette for the shadow. Each frame only places them, the lip and shadow offset so that light comes from above.
+/// silhouette for the shadow. While the plank turns, each frame places them, the lip and shadow offset so that light comes from
+/// above. Once it has held its angle for a few frames, the three are laid into one picture, which is then placed alone: most of
+/// the shadow and lip lie under the face, and filling them there again every frame was most of the board's drawing.
 /// </remarks>
 public sealed class PlankGraphic : Graphic
 {
-    private const float ShadowMargin = 0.3f, FaceMargin = 0.1f, LipMargin = 0.03f;
+    private const float FaceMargin = 0.1f, LipMargin = 0.03f, ShadowBlur = 0.07f;
+
+    /// <summary>The shadow's margin around the outline: three widths of its blur, past which nothing of it is left to see.</summary>
+    private const float ShadowMargin = 3 * ShadowBlur + 0.01f;
+
+    /// <summary>Frames for which the plank must hold its angle before its pictures are laid into one.</summary>
+    private const int Steady = 20;
+
+    /// <summary>Pixels by which the lip and shadow may stray from where the whole picture has them before it is painted again.</summary>
+    private const float Stray = 0.1f;
+
+    /// <summary>Planks whose pictures are laid into one in a frame at most, so that a board coming to rest does not do all at once.</summary>
+    private const int JoinsPerFrame = 2;
+
+    private static (long Frame, int Count) _joins;
 
     private static readonly Vector2 ShadowOffset = new(0.05f, -0.13f), LipOffset = new(0, -0.085f);
 
-    private static readonly SKMaskFilter Soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.07f);
+    private static readonly SKMaskFilter Soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ShadowBlur);
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private Region? _drawn;
     private PlankLook? _drawnLook;
     private float _density;
-    private Stamp? _shadow, _lip, _face;
+    private Stamp? _shadow, _lip, _face, _whole;
+    private Vector2 _steadyAt, _wholeShadowAt, _wholeLipAt;
+    private int _steadyFrames;
 
     public PlankLook Look { get; set; } = PlankLook.All[0];
 
@@ -44,12 +62,67 @@ public sealed class PlankGraphic : Graphic
         if (region != _drawn || Look != _drawnLook || density != _density)
             Paint(region, density);
 
-        _shadow!.Draw(painter, Offset(ShadowOffset), Color.Black.WithAlpha(0.3f * Color.A));
-        _lip!.Draw(painter, Offset(LipOffset), Look.Edge.WithAlpha(Look.Edge.A * Color.A));
+        var (shadowAt, lipAt) = (Offset(ShadowOffset), Offset(LipOffset));
+        if (Near(shadowAt, _steadyAt))
+            _steadyFrames++;
+        else
+            (_steadyAt, _steadyFrames) = (shadowAt, 0);
+
+        // A fading plank shows its shadow through its face, so only one at full strength is drawn whole.
+        var solid = Color.A >= 1 && painter.Opacity >= 1;
+        var joined = _whole != null && Near(shadowAt, _wholeShadowAt) && Near(lipAt, _wholeLipAt);
+        if (solid && !joined && _steadyFrames >= Steady)
+            joined = Join(painter.Frame, shadowAt, lipAt);
+        if (solid && joined)
+        {
+            _whole!.Draw(painter, Vector2.Zero, Color.White);
+            return;
+        }
+        _shadow!.Draw(painter, shadowAt, Color.Black.WithAlpha(0.3f * Color.A));
+        _lip!.Draw(painter, lipAt, Look.Edge.WithAlpha(Look.Edge.A * Color.A));
         _face!.Draw(painter, Vector2.Zero, Color.White.WithAlpha(Color.A));
     }
 
+    /// <summary>Whether two offsets in the plank's canvas are the same to within a fraction of a pixel.</summary>
+    private bool Near(Vector2 a, Vector2 b) => Vector2.Distance(a, b) * _density <= Stray;
+
+    /// <summary>
+    /// Lays the shadow, the lip and the face, as they are placed at this angle, into one picture on the face's own pixels, so that
+    /// the face is copied as it is; the shadow and the lip are filled from the outline where they fall. Laying them is slower than
+    /// placing them, so only a few planks do it in a frame, and the rest wait for the next.
+    /// </summary>
+    private bool Join(long frame, Vector2 shadowAt, Vector2 lipAt)
+    {
+        if (_joins.Frame != frame)
+            _joins = (frame, 0);
+        if (_joins.Count >= JoinsPerFrame)
+            return false;
+        _joins.Count++;
+        _whole?.Dispose();
+        var (shadow, lip) = (_shadow!.Area, _lip!.Area);
+        shadow.Offset(shadowAt.X, shadowAt.Y);
+        lip.Offset(lipAt.X, lipAt.Y);
+        _whole = _face!.Around(SKRect.Union(SKRect.Union(shadow, lip), _face.Area), canvas =>
+        {
+            using var path = ToPath(_drawn!);
+            path.Offset(shadowAt.X, shadowAt.Y);
+            using (var soft = Pen(Color.Black.WithAlpha(0.3f).ToSkia()))
+            {
+                soft.MaskFilter = Soft;
+                canvas.DrawPath(path, soft);
+            }
+            path.Offset(lipAt.X - shadowAt.X, lipAt.Y - shadowAt.Y);
+            using var edge = Pen(Look.Edge.ToSkia());
+            canvas.DrawPath(path, edge);
+        });
+        (_wholeShadowAt, _wholeLipAt) = (shadowAt, lipAt);
+        return true;
+    }
+
     protected override void OnDestroy() => Forget();
+
+    [ResetOnBoot]
+    private static void Reset() => _joins = default;
 
     private void Paint(Region region, float density)
     {
@@ -106,7 +179,8 @@ public sealed class PlankGraphic : Graphic
         _shadow?.Dispose();
         _lip?.Dispose();
         _face?.Dispose();
-        (_shadow, _lip, _face, _drawn) = (null, null, null, null);
+        _whole?.Dispose();
+        (_shadow, _lip, _face, _whole, _drawn) = (null, null, null, null, null);
     }
 
     private static SKPaint Pen(SKColor color, float strokeWidth = 0) => new()
@@ -169,6 +243,8 @@ public sealed class PlankGraphic : Graphic
     /// <summary>A part of the plank painted once, with the rectangle of the plank's canvas that it covers.</summary>
     private sealed class Stamp(SKImage image, SKRect area) : IDisposable
     {
+        public SKRect Area => area;
+
         public static Stamp Make(SKRect bounds, float margin, float density, SKColorType type, Action<SKCanvas> paint)
         {
             var area = SKRect.Inflate(bounds, margin, margin);
@@ -189,6 +265,30 @@ public sealed class PlankGraphic : Graphic
             var into = area;
             into.Offset(offset.X, offset.Y);
             painter.Canvas.DrawImage(image, into, Smooth, painter.Paint(color));
+        }
+
+        /// <summary>
+        /// A picture on this one's pixels that reaches over at least the given rectangle: what the painting puts under this one,
+        /// then this one copied pixel for pixel on top.
+        /// </summary>
+        public Stamp Around(SKRect reach, Action<SKCanvas> under)
+        {
+            var pixel = new Vector2(area.Width / image.Width, area.Height / image.Height);
+            var (left, top) = ((int)MathF.Ceiling((area.Left - reach.Left) / pixel.X), (int)MathF.Ceiling((area.Top - reach.Top) / pixel.Y));
+            var (right, bottom) = ((int)MathF.Ceiling((reach.Right - area.Right) / pixel.X), (int)MathF.Ceiling((reach.Bottom - area.Bottom) / pixel.Y));
+            (left, top, right, bottom) = (Math.Max(0, left), Math.Max(0, top), Math.Max(0, right), Math.Max(0, bottom));
+            var info = new SKImageInfo(image.Width + left + right, image.Height + top + bottom, SKColorType.Rgba8888, SKAlphaType.Premul);
+            var whole = new SKRect(area.Left - left * pixel.X, area.Top - top * pixel.Y, area.Right + right * pixel.X, area.Bottom + bottom * pixel.Y);
+            using var surface = SKSurface.Create(info);
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            canvas.Save();
+            canvas.Scale(1 / pixel.X, 1 / pixel.Y);
+            canvas.Translate(-whole.Left, -whole.Top);
+            under(canvas);
+            canvas.Restore();
+            canvas.DrawImage(image, left, top, new SKSamplingOptions(SKFilterMode.Nearest), null);
+            return new Stamp(surface.Snapshot(), whole);
         }
 
         public void Dispose() => image.Dispose();
