@@ -51,7 +51,10 @@ public sealed class PlankGraphic : Graphic
     /// <summary>Radii of the cut holes by their centres, in the plank's coordinates.</summary>
     public List<(Vector2 Center, Vector2 Radius)> Cuts { get; } = [];
 
-    protected override Rect LocalBounds => Outline?.Region.Bounds.Inflate(0.3f) ?? default;
+    /// <summary>The outline, and as far beyond it as the shadow reaches, cast below whichever way the plank has turned.</summary>
+    protected override Rect LocalBounds => Outline?.Region.Bounds.Inflate(ShadowMargin + ShadowOffset.Length() / ShortestScale) ?? default;
+
+    private float ShortestScale => Math.Max(Math.Min(Math.Abs(Node.WorldScale.X), Math.Abs(Node.WorldScale.Y)), 0.01f);
 
     protected override void Draw(Painter painter)
     {
