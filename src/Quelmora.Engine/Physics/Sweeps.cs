@@ -40,7 +40,7 @@ internal static class Sweeps
             contact.Enabled = false;
     }
 
-    /// <summary>At most how far apart two shapes lie: the widest gap along the faces of either, less their rounded skins.</summary>
+    /// <summary>At least how far apart two shapes lie: the widest gap along the faces of either, less their rounded skins.</summary>
     internal static float Apart(Shape a, ref Transform atA, Shape b, ref Transform atB)
     {
         var gap = float.NegativeInfinity;
