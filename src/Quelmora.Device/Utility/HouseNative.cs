@@ -16,8 +16,6 @@ internal sealed class HouseNativeLoader(HouseNetwork network) : UniNativeAdLoade
     public bool isLoaded() => _ad != null;
 
     public UniNativeAd? getFirstValidAd() => _ad;
-
-    public void reload() => _ad = new HouseNativeAd();
 }
 
 /// <summary>One native placard, with the rectangles that the game handed over and the view it got back.</summary>
@@ -75,6 +73,9 @@ public sealed class HouseNativeAd : UniNativeAd, PopulateHelper
     public bool hasIcon() => true;
 
     public PopulateHelper createPopulateHelper() => this;
+
+    /// <summary>A house placard has no other content to fetch; the call is only remembered.</summary>
+    public void reload() => Record("reload");
 
     public void destroy()
     {

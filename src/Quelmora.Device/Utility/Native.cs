@@ -24,8 +24,6 @@ public interface UniNativeAdLoader
     bool isLoaded();
 
     UniNativeAd? getFirstValidAd();
-
-    void reload();
 }
 
 /// <summary>One native ad, whose parts the game lays out itself.</summary>
@@ -62,6 +60,9 @@ public interface UniNativeAd
     bool hasIcon();
 
     PopulateHelper createPopulateHelper();
+
+    /// <summary>Fetches fresh content for this ad.</summary>
+    void reload();
 
     void destroy();
 }

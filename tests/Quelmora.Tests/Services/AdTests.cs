@@ -232,6 +232,11 @@ public class AdTests : GameTest
         Phone.RunDry();
         Assert.Equal((true, null, "", null), (ad.Destroyed, ad.View.getParent(), layout.nativeAd.Body, layout.nativeAd.Container));
 
+        // The client asks the very ad that it handed out to reload, on the UI thread.
+        AdManager.Instance.configclient!.ReloadNativeAd(ad);
+        Phone.RunDry();
+        Assert.Equal("reload", ad.Calls[^1]);
+
         // The badge opens web pages only, and keeps its picture when the download fails.
         var badge = layout.Node.Child("Choices").Add(new AdChoices { image = new Image(), imageUrl = "https://example.com/badge.png" });
         foreach (var link in (string[])["javascript:alert(1)", "file:///etc/passwd", "https://example.com/choices"])

@@ -83,8 +83,8 @@ public sealed partial class ConfigUtilityClient
 
     public override void ReloadNativeAd(object nativead)
     {
-        if (nativead is Java.UniNativeAdLoader loader)
-            Post(loader.reload);
+        if (nativead is Java.UniNativeAd ad)
+            Post(ad.reload);
     }
 
     public override void CleanUp()
