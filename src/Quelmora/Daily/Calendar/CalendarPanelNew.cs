@@ -297,7 +297,6 @@ public sealed partial class CalendarPanelNew : Component
         panel.reward.SetScale(0);
         panel.reward.ScaleTo(2.5f, 0.5f);
         panel.count.Value = $"x{ChestCoins[rewardIndex]}";
-        SoundManager.Instance.PlayOneShot(SoundKey.getReward);
         yield return Wait.Seconds(0.5f);
         panel.rewardCG.FadeTo(1, 1);
         panel.claimBtn.ScaleTo(1, 0.5f);

@@ -190,7 +190,6 @@ public sealed partial class DailyReward : Component
         boxRing.FadeTo(0, 1.25f).Eased(Ease.OutCubic);
         ps.Node.SetActive(true);
         ps.Play();
-        SoundManager.Instance.PlayOneShot(SoundKey.getReward);
         yield return Wait.Seconds(0.75f);
 
         for (var i = 0; i < 3; i++)

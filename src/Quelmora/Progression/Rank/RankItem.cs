@@ -9,6 +9,13 @@ public sealed partial class RankItem : Component
     /// <summary>The number shown as the score.</summary>
     public int Best => int.TryParse(bestText.Value, out var best) ? best : 0;
 
+    /// <summary>The pictures and the name the row shows.</summary>
+    public Sprite? AvatarSprite => avatar.Sprite;
+
+    public Sprite? FrameSprite => frame.Sprite;
+
+    public string Name => nameText.Value;
+
     public void Init(bool isPlayer, bool isDown, int rank, int avatarIndex, int frameIndex, string name, int best)
     {
         Rank = rank;
