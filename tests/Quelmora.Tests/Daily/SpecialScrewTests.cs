@@ -71,6 +71,12 @@ public sealed class SpecialScrewTests : GameTest
             Tap(player, screws[0], true);
         }
         ),
+        ["a main chain screw with nothing chained to it is free"] = ([Chain(true), Plain(), Plain()], (player, screws) =>
+        {
+            Assert.Empty(((ChainScrew)screws[0]).chains);
+            Tap(player, screws[0], true);
+        }
+        ),
         ["a board of frozen ice alone is lost"] = ([Ice(), Plain()], (player, screws) =>
         {
             Tap(player, screws[1], true);
