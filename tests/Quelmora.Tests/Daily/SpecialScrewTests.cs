@@ -71,6 +71,12 @@ public sealed class SpecialScrewTests : GameTest
             Tap(player, screws[0], true);
         }
         ),
+        ["a main chain screw with nothing chained to it is free"] = ([Chain(true), Plain(), Plain()], (player, screws) =>
+        {
+            Assert.Empty(((ChainScrew)screws[0]).chains);
+            Tap(player, screws[0], true);
+        }
+        ),
         ["a board of frozen ice alone is lost"] = ([Ice(), Plain()], (player, screws) =>
         {
             Tap(player, screws[1], true);
@@ -140,6 +146,33 @@ public sealed class SpecialScrewTests : GameTest
         foreach (var screw in master.screwList.ToList())
             Tap(player, screw, true);
         player.WaitUntil(() => DailyGameMaster.NowIndex == 1, what: "the stage won");
+    }
+
+    /// <summary>A block pinned by one screw swings on it from the first frame; a block with no screw at all is never let go.</summary>
+    [Fact]
+    public void ABlockHangsOnItsOnlyScrewAndABlockWithoutScrewsStaysPut()
+    {
+        var player = StartAtHome(Fresh.Returning(30).WithDailyPlan([0, 1, 2]));
+        DailyLevelDataSaveAndLoad.Given[Board] = new DailyLevelData
+        {
+            screwBoxes = [new Data.ScrewBox { HoleNums = 3, Color = ColorEnum.red, HoleTypes = [HoleType.cross, HoleType.cross, HoleType.cross] }],
+            Blocks =
+            [
+                new Data.Block { ID = 4, Layer = 0, Pos = new Vector2(-1.2f, 0.8f), Screws = [Plain(0.4f, 0.4f)] },
+                new Data.Block { ID = 4, Layer = 1, Pos = new Vector2(1.4f, 0.8f) },
+            ],
+            SingleScrews = [Plain(-1.2f, -2.4f), Plain(1.2f, -2.4f)],
+        };
+        player.PlayDaily(Board);
+        player.Wait(1);
+        var master = Player.Daily!;
+        var (hanging, bare) = (master.blockParent.GetAll<DailyBlock>().Single(static block => block.Layer == 0),
+            master.blockParent.GetAll<DailyBlock>().Single(static block => block.Layer == 1));
+        Assert.Equal((BodyType.Dynamic, true), (hanging.rb.Type, hanging.joint != null));
+        Assert.Equal(master.OneScrews, master.screwList.Single(screw => screw.OwnerBlock == hanging).Node.Parent);
+        Assert.NotEqual(BodyType.Dynamic, bare.rb.Type);
+        Assert.Equal(7, bare.Node.Layer);
+        Assert.True(Vector2.Distance(new Vector2(1.4f, 0.6f), bare.Node.WorldPosition) < 0.001f, $"the bare block stands at {bare.Node.WorldPosition}");
     }
 
     [Fact]

@@ -63,8 +63,9 @@ public sealed class DailyBlock : Component
         {
             joint?.Remove();
             joint = null;
-            Node.Layer = FallingLayer;
-            MakeDynamic();
+            // A block let go by its last screw falls; one that never had a screw stays where it was put.
+            if (rb.Type == BodyType.Dynamic)
+                Node.Layer = FallingLayer;
             if (!_falling)
                 StartRoutine(CheckDestroy());
             _falling = true;

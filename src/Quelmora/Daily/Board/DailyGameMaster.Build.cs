@@ -23,7 +23,7 @@ public sealed partial class DailyGameMaster
             edge.Depth = 0.1f;
             edge.Add(new SpriteRenderer { Sprite = BlockArt.Edge(record.ID), Material = Dressed(edgeMaterial, record.Color) });
             edge.Add<EdgeLight>();
-            var big = edge.Child("edgeBig").Scaled(1.019f / 0.98f);
+            var big = edge.Child("edgeBig").Scaled(1.019f);
             big.Depth = 0.1f;
             big.Add(new SpriteRenderer
             {

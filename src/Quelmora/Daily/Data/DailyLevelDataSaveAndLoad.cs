@@ -83,8 +83,8 @@ public static partial class DailyLevelDataSaveAndLoad
                 .FirstOrDefault(pair => pair.Count(screw => screw.Key!.IsKey) != 1 || pair.Count() != 2) is { } key)
             return $"key pair {key.Key} is not one key and one lock";
         if (of(ScrewType.chain).GroupBy(screw => screw.Chain!.PairId)
-                .FirstOrDefault(group => group.Count(screw => screw.Chain!.IsMainChain) != 1 || group.Count() < 2) is { } chain)
-            return $"chain {chain.Key} has no single main screw with others chained to it";
+                .FirstOrDefault(group => group.Count(screw => screw.Chain!.IsMainChain) != 1) is { } chain)
+            return $"chain {chain.Key} has no single main screw";
         return null;
     }
 
