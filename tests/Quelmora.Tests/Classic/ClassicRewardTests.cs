@@ -30,7 +30,7 @@ public class ClassicRewardTests : GameTest
     {
         StartAtHome();
         Player.Open(PopupType.Store);
-        var counter = Stage.FindAll<Coin>().Single();
+        var counter = Stage.FindAll<Coin>().Single(coin => coin.Node.GetInParents<StorePopup>() != null);
         var shown = new List<int>();
         EventManager.TriggerEvent(EventKey.Anim.FlyCoinAnim, new Dictionary<string, object> { ["coin"] = 100, ["count"] = 5 });
         GameData.AddCoinData(100);

@@ -60,9 +60,14 @@ public class AchievementTests : GameTest
         Player.Tap(Player.PixelOf(claim));
         Assert.Equal((coins + 10, 1), (GameData.Coin, Manager.CompleteCount(AchievementID.Level)));
         Player.Tap(Player.PixelOf(claim));
+        // The coins fly into Home's counter, which stands above the popup until they have landed.
+        Player.Wait(0.2);
+        var counter = Stage.FindAll<Coin>().Single();
+        Assert.Equal((5, true), (Stage.FindAll<FlyCoin>().Count, counter.Node.Get<Canvas>() != null));
         Player.Back();
         Player.Wait(1);
         Assert.Equal((coins + 10, 1), (GameData.Coin, Manager.CompleteCount(AchievementID.Level)));
+        Assert.Equal(($"{coins + 10}", 0, null), (counter.text.Value, Stage.FindAll<FlyCoin>().Count, counter.Node.Get<Canvas>()));
         Assert.Contains("AchievementDatabaseSaveKey", Prefs.Keys);
         Assert.Contains("\"Level\":1", Prefs.GetString(GameData.AchievementDatabaseSaveKey));
     }

@@ -7,12 +7,15 @@ public sealed class Coin : Component
     public Node coinRt = null!;
     public Node add = null!;
 
+    /// <summary>While coins fly in, the counter stands above every popup and below the flying coins.</summary>
+    public const int HighlightOrder = DrawOrder.Popups + 1;
+
     /// <summary>The number shown, or to be shown once the running flight has landed. Never more than the balance.</summary>
     public int showNum;
 
-    public static Coin Create(Node parent)
+    public static Coin Create(Node parent, float width = 330, float height = 96)
     {
-        var text = parent.Pill(330, Art.Get("Sprites/Items/Coin"), 96);
+        var text = parent.Pill(width, Art.Get("Sprites/Items/Coin"), height);
         var pill = text.Node.Parent!.Named("Coin");
         var icon = pill.Children[0];
         var plus = pill.Image(Art.Ui("BadgeGo")).Named("Add").At(Anchor.Right, -4, 0).Node;
@@ -62,7 +65,7 @@ public sealed class Coin : Component
     private void OnHighlight(bool on)
     {
         if (on)
-            Node.Highlight(101);
+            Node.Highlight(HighlightOrder);
         else
             Node.Recover();
     }
@@ -71,10 +74,10 @@ public sealed class Coin : Component
 
     private void OnGetCoinAnim(Dictionary<string, object> payload)
     {
-        Node.Highlight(101);
+        Node.Highlight(HighlightOrder);
         var coin = (int)payload["coin"];
         var count = payload.Get("count", 10);
-        var start = payload.Get("start", Vector3.Zero);
+        var start = StartOf(payload);
         var interval = payload.Get("interval", 0.01f);
         var hide = payload.Get("hide", 0f);
         var scale = payload.Get("scale", 1f);
@@ -85,7 +88,7 @@ public sealed class Coin : Component
         for (var j = 0; j < count; j++)
         {
             var last = j + 1 == count;
-            PopupManager.Instance.GetFlyCoin().FlyCalendar(new Vector2(start.X, start.Y), coinRt.WorldPosition, scale, interval * j, () =>
+            PopupManager.Instance.GetFlyCoin().FlyCalendar(start, coinRt.WorldPosition, scale, interval * j, () =>
             {
                 if (last)
                 {
@@ -99,6 +102,15 @@ public sealed class Coin : Component
             });
         }
     }
+
+    /// <summary>Where the coins take off: a world position of the flat scene, or one with a depth, which is dropped.</summary>
+    private static Vector2 StartOf(Dictionary<string, object> payload) => payload.GetValueOrDefault("start") switch
+    {
+        null => Vector2.Zero,
+        Vector2 flat => flat,
+        Vector3 deep => new Vector2(deep.X, deep.Y),
+        var other => throw new InvalidCastException($"\"start\" of a coin flight is a {other.GetType().Name}, not a position."),
+    };
 
     private void Show(int value)
     {

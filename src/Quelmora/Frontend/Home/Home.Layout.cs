@@ -33,9 +33,8 @@ public sealed partial class Home
         var nameBox = profile.Face().Child("Name").Sized(300, 90).At(82, 0).With(new Clip());
         var name = nameBox.Text(GameData.PlayerName, Ink.Light, 44).Aligned(Anchor.Left);
         animRt[4] = name.With(new NameRefresh()).Node;
-        var coins = top.Pill(300, Art.Get("Sprites/Items/Coin"));
-        coins.Node.Parent!.At(Anchor.Right, -330, 0);
-        coins.Node.Add(new CoinCount(coins));
+        // The coins that the achievements pay fly into this counter.
+        Coin.Create(top, 300, 88).Node.At(Anchor.Right, -330, 0);
         top.IconButton("Setting", Tone.Blue, "Settings", OnSettingBtnClick, 128).At(Anchor.Right, -96, 4);
 
         var right = hud.Child("Right").Sized(220, 900).At(Anchor.Right, -118, 0);

@@ -17,20 +17,6 @@ public static class HomeKit
     }
 }
 
-/// <summary>Shows the coins and follows them.</summary>
-public sealed class CoinCount(Text text) : Component
-{
-    protected override void OnEnable()
-    {
-        Show(GameData.Coin);
-        EventManager.StartListening<int>(EventKey.Data.CoinChange, Show);
-    }
-
-    protected override void OnDisable() => EventManager.StopListening<int>(EventKey.Data.CoinChange, Show);
-
-    private void Show(int coins) => text.Value = Math.Max(coins, 0).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
-}
-
 /// <summary>Rocks its node to and fro every so often.</summary>
 public sealed class Sway(float degrees, float every) : Component
 {
