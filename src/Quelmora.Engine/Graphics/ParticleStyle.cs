@@ -42,6 +42,9 @@ public sealed record ParticleStyle
     /// <summary>Particles start anywhere in a box of this size.</summary>
     public Vector2 Area { get; init; }
 
+    /// <summary>Where each particle starts before <see cref="Radius"/> and <see cref="Area"/> move it; by default the emitter's centre.</summary>
+    public Func<Random, Vector2>? Origin { get; init; }
+
     public Vector2 Gravity { get; init; }
 
     /// <summary>How quickly speed is lost, per second.</summary>

@@ -119,7 +119,8 @@ public sealed class ParticleSystem(ParticleStyle style) : Graphic
         {
             Sprite = style.Sprites[random.Next(style.Sprites.Length)],
             Color = style.Colors[random.Next(style.Colors.Length)],
-            Position = direction * style.Radius.Draw() + style.Area * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f),
+            Position = (style.Origin?.Invoke(random) ?? Vector2.Zero) + direction * style.Radius.Draw()
+                + style.Area * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f),
             Velocity = direction * style.Speed.Draw(),
             Lifetime = style.Lifetime.Draw(),
             Size = style.Size.Draw(),

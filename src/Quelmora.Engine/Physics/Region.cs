@@ -43,6 +43,18 @@ public sealed class Region
         return inside;
     }
 
+    /// <summary>A point drawn evenly from the region; the middle of its bounds when a few draws in a row all miss it.</summary>
+    public Vector2 PointInside(Random random)
+    {
+        for (var draw = 0; draw < 32; draw++)
+        {
+            var point = Bounds.Min + Bounds.Size * new Vector2(random.NextSingle(), random.NextSingle());
+            if (Contains(point))
+                return point;
+        }
+        return Bounds.Center;
+    }
+
     private static Path64 ToGrid(Vector2[] points)
     {
         Path64 path = [.. points.Select(point => new Point64(point.X * Grid, point.Y * Grid))];

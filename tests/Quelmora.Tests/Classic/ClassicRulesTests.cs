@@ -123,6 +123,26 @@ public class ClassicRulesTests : GameTest
         Assert.Equal((false, false, null), (Holes[target].hasScrew, Holes[free].hasScrew, GameManagerBase.firstScrew));
     }
 
+    /// <summary>A bomb's blast bursts from all over the plank it breaks, along the plank however it lies, and not from its middle alone.</summary>
+    [Fact]
+    public void ABombBlastTakesThePlanksShape()
+    {
+        StartAtHome(Fresh.Returning(81));
+        Player.PlayLevel(80);
+        Player.WaitUntil(() => !ShareClass.CloseInput);
+        var plank = Game.baseGP.blocks.First(block => block.Node.Name == BlockShapes.Rect && Angle.Normalize(block.Node.WorldRotation) % 90 > 10);
+        var record = plank.GetConfig();
+        plank.OnBomb();
+        var blast = Game.baseGP.root.Children.Last(child => child.Name == "Burst").GetInChildren<ParticleSystem>()!;
+
+        var random = new Random(7);
+        var starts = Enumerable.Range(0, 200).Select(_ => Vector2.Transform(blast.Style.Origin!(random), blast.Node.ToWorld)).ToList();
+        Assert.All(starts, start => Assert.True(plank.pc2d.Touches(start, 0.01f), $"the blast starts off the plank at {start}"));
+        var along = Angle.Direction(plank.Node.WorldRotation);
+        var reach = starts.Max(start => Vector2.Dot(start - plank.Node.WorldPosition, along)) - starts.Min(start => Vector2.Dot(start - plank.Node.WorldPosition, along));
+        Assert.InRange(reach, 0.8f * record.size.X * record.scale.X, record.size.X * record.scale.X);
+    }
+
     [Fact]
     public void APressOnAButtonNeverReachesTheBoard()
     {

@@ -184,9 +184,14 @@ public partial class GamePanelBase : Component
         }
     }
 
-    public void OnBomb(Block block) => Burst(block.Node.WorldPosition, block.Node.WorldRotation);
+    /// <summary>The blast takes the plank's shape: it bursts from all over the plank's picture, cut holes left out.</summary>
+    public void OnBomb(Block block)
+    {
+        var (shape, scale) = (block.sr.Outline.Region, block.Node.WorldScale * Sprite.UnitsPerWorldUnit);
+        Burst(block.Node.WorldPosition, block.Node.WorldRotation, bombParticel with { Origin = random => shape.PointInside(random) * scale });
+    }
 
-    public void OnScrewdriver(Hole hole) => Burst(hole.Node.WorldPosition, 0);
+    public void OnScrewdriver(Hole hole) => Burst(hole.Node.WorldPosition, 0, bombParticel);
 
     protected override void Update()
     {
@@ -235,11 +240,11 @@ public partial class GamePanelBase : Component
         }
     }
 
-    private void Burst(Vector2 at, float rotation)
+    private void Burst(Vector2 at, float rotation, ParticleStyle style)
     {
         var effect = root.Child("Burst");
         (effect.WorldPosition, effect.WorldRotation) = (at, rotation);
-        var particles = effect.Effect(bombParticel, 120, playOnEnable: true);
+        var particles = effect.Effect(style, 120, playOnEnable: true);
         particles.DestroyWhenDone = true;
     }
 }
