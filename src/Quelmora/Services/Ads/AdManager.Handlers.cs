@@ -1,7 +1,7 @@
 namespace Quelmora;
 
-// The SDK calls these on its own thread. They only set flags there; the rest is handed to the main thread, where it lands before
-// the frame's pump takes the flag.
+// The SDK calls these on its own thread. They only set flags there; the rest is handed to the main thread, where it runs at the
+// start of a frame: the one in which the pump takes the flag, or, when the call comes while a frame is under way, the next.
 public sealed partial class AdManager
 {
     public static void Reward_OnFinish(object? sender, EventArgs args)
