@@ -40,4 +40,15 @@ public class LanguageTests : GameTest
         Player.Wait(2);
         Assert.Contains("Défi", Player.Texts);
     }
+
+    [Fact]
+    public void AKeyWithoutAUsableTextReadsNotFound()
+    {
+        StartAtHome(Fresh.Returning(3)).Wait(1);
+        var service = LanguageService.Instance;
+        service.LanguageKeyValue["Empty"] = null!;
+        service.LanguageKeyValue["Broken"] = "{1}";
+        Assert.Equal([LanguageService.NotFound, LanguageService.NotFound, LanguageService.NotFound],
+            new[] { service.GetStringByKey("Empty"), service.GetStringByKey("Broken", 5), service.GetStringByKey("Missing") });
+    }
 }

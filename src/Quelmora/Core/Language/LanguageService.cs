@@ -62,7 +62,7 @@ public sealed class LanguageService : Singleton<LanguageService>
         {
             return string.Format(LanguageKeyValue[key], formatArgs);
         }
-        catch (Exception exception) when (exception is KeyNotFoundException or FormatException)
+        catch (Exception exception) when (exception is KeyNotFoundException or FormatException or ArgumentNullException)
         {
             Log.Info(key);
             return NotFound;
