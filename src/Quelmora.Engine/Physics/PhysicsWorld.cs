@@ -32,6 +32,17 @@ public static class PhysicsWorld
 
     internal static Aether.Body Ground { get; private set; } = null!;
 
+    internal static Aether.SolverIterations Iterations => new()
+    {
+        VelocityIterations = 12,
+        PositionIterations = 8,
+        TOIVelocityIterations = 8,
+        TOIPositionIterations = 20,
+    };
+
+    /// <summary>Has the physics library's code compiled on a worker thread, once a run, before a board's first fall needs it.</summary>
+    public static void WarmUp() => WarmWorld.Start();
+
     /// <summary>The collider at a point that is nearest to the viewer.</summary>
     public static Collider? OverlapPoint(Vector2 point, int layers = Layers.All) => OverlapCircle(point, 0, layers);
 
@@ -142,14 +153,9 @@ public static class PhysicsWorld
         _disturbed = false;
         foreach (var body in Bodies)
             body.BeforeStep();
-        var iterations = new Aether.SolverIterations
-        {
-            VelocityIterations = 12,
-            PositionIterations = 8,
-            TOIVelocityIterations = 8,
-            TOIPositionIterations = 20,
-        };
-        Native.Step(StepSeconds, ref iterations);
+        var iterations = Iterations;
+        lock (WarmWorld.Stepping)
+            Native.Step(StepSeconds, ref iterations);
         // The world keeps the forces applied to its bodies until told otherwise, so gravity would add up step after step.
         Native.ClearForces();
         _contacts.Report();

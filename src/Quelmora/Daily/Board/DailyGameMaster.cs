@@ -211,6 +211,8 @@ public sealed partial class DailyGameMaster : Component, IPointerDownHandler
 
     protected override void OnStart()
     {
+        // The blocks hang still until the first tap frees one, and its fall is the first step the physics takes on this board.
+        PhysicsWorld.WarmUp();
         if (InitLevel(LevelIdOf(NowIndex)))
             GameData.IsTodayDailyGame = true;
     }
