@@ -40,7 +40,7 @@ public static class PhysicsWorld
         TOIPositionIterations = 20,
     };
 
-    /// <summary>Has the physics library's code compiled on a worker thread, once a run, before a board's first fall needs it.</summary>
+    /// <summary>Has the physics library's code compiled on a worker thread, once, before the first fall of a board needs it.</summary>
     public static void WarmUp() => WarmWorld.Start();
 
     /// <summary>The collider at a point that is nearest to the viewer.</summary>

@@ -10,9 +10,9 @@ namespace Quelmora.Engine.Physics;
 /// <summary>
 /// A small world of its own, stepped once a run on a worker thread through all that a falling plank meets: an outline cut into
 /// convex pieces, shapes landing on still ones and on pins, the sweep, the solver and the contact reports. The runtime compiles
-/// that code the first time it runs, which inside the first fall of a board held its frame up by a tenth of a second; a board
-/// calls this while it comes on, so that the compiling is done by then. The library keeps some working values of its sweep in statics, so this world
-/// and the game's never step at once.
+/// that code the first time it runs, which inside the first fall of a board held its frame up by a tenth of a second; the game
+/// calls this while it starts, so that the compiling is done by then. The library keeps some working values of its sweep in
+/// statics, so this world and the game's never step at once.
 /// </summary>
 internal static class WarmWorld
 {

@@ -2,8 +2,8 @@ namespace Quelmora;
 
 /// <summary>
 /// The first level of either kind read in a run waits for the readers' code and the JSON contracts to be made, which takes longer
-/// than a frame. The splash, or else Home while it is idle, reads one of each on a worker and throws them away, so that the frame in
-/// which the first board is built does not pay for it.
+/// than a frame, and its first fall waits for the physics code. The splash, or else Home while it is idle, reads one of each on a
+/// worker and throws them away, and has a small world stepped on another, so that no frame of the first board pays for them.
 /// </summary>
 public static class LevelReaders
 {
@@ -14,6 +14,7 @@ public static class LevelReaders
         if (warmed)
             return;
         warmed = true;
+        PhysicsWorld.WarmUp();
         Task.Run(() =>
         {
             try

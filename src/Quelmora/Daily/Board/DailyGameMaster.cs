@@ -211,10 +211,14 @@ public sealed partial class DailyGameMaster : Component, IPointerDownHandler
 
     protected override void OnStart()
     {
-        // The blocks hang still until the first tap frees one, and its fall is the first step the physics takes on this board.
-        PhysicsWorld.WarmUp();
         if (InitLevel(LevelIdOf(NowIndex)))
             GameData.IsTodayDailyGame = true;
+        // The popups that end a stage are built while the board comes on rather than in the frame that the stage ends.
+        CallAfter(0.5f, static () =>
+        {
+            PopupManager.Instance.Preload(PopupType.DailyDefeated);
+            PopupManager.Instance.Preload(PopupType.DailyClear);
+        });
     }
 
     protected override void OnDestroy()
