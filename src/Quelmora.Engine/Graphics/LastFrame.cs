@@ -11,7 +11,7 @@ namespace Quelmora.Engine.Graphics;
 internal sealed class LastFrame(Renderer renderer, StillPicture still)
 {
     /// <summary>A frame that changes more of the screen than this share is drawn whole, as the copy would cost more than it saves.</summary>
-    private const float WorthKeeping = 0.5f;
+    private const float WorthKeeping = 0.75f;
 
     /// <summary>The picture of what lies under the changes is made once it spares about this share of the screen's pixels a frame.</summary>
     private const float WorthLayering = 0.3f;
