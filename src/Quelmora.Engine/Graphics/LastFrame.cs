@@ -10,8 +10,14 @@ namespace Quelmora.Engine.Graphics;
 /// </summary>
 internal sealed class LastFrame(Renderer renderer, StillPicture still)
 {
-    /// <summary>A frame that changes more of the screen than this share is drawn whole, as the copy would cost more than it saves.</summary>
-    private const float WorthKeeping = 0.75f;
+    /// <summary>
+    /// A frame is painted only where it changed when that paints at most this share of the pixels that drawing it whole would:
+    /// the frame must still be copied to the screen.
+    /// </summary>
+    private const float WorthKeeping = 0.8f;
+
+    /// <summary>Pairs of graphics and areas weighed at most in telling what painting the changes costs.</summary>
+    private const int MostCounted = 40_000;
 
     /// <summary>The picture of what lies under the changes is made once it spares about this share of the screen's pixels a frame.</summary>
     private const float WorthLayering = 0.3f;
@@ -61,12 +67,13 @@ internal sealed class LastFrame(Renderer renderer, StillPicture still)
             if (change.Place < split)
                 _changedUnder.Add(change.Area);
         }
-        if (ToPixels(_changed, offset) > WorthKeeping)
-            return Forget();
+        ToPixels(_changed, offset);
         if (split >= 0 && ToPixels(_changedUnder, offset) > TooBusy)
             (split, _under.Kept) = (-1, false);
         if (split < 0)
             split = Consider(first, count);
+        if (!Pays(offset, first, split, count))
+            return Forget();
 
         if (!_frame.Ready(canvas) || (split >= 0 && !_under.Ready(canvas)))
             return Forget();
@@ -92,6 +99,44 @@ internal sealed class LastFrame(Renderer renderer, StillPicture still)
         // Both pictures are opaque and laid down pixel for pixel, without blending.
         canvas.DrawSurface(_frame.Surface, offset.X, offset.Y);
         return true;
+    }
+
+    /// <summary>
+    /// Whether painting the changes, over the picture of what lies under them where there is one, and copying the frame to the
+    /// screen, paints enough fewer pixels than drawing the frame whole, as told by the areas of the graphics.
+    /// </summary>
+    private bool Pays(Vector2 offset, int first, int split, int count)
+    {
+        var areas = _changed.Count + _changedUnder.Count;
+        if (areas * (count - first) > MostCounted)
+            return false;
+        var whole = 1f;
+        for (var i = first; i < count; i++)
+        {
+            if (!still.Holds(i))
+                whole += Share(still.AreaAt(i));
+        }
+        var painted = 1 + Painted(_changed, offset, split >= 0 ? split : first, count);
+        if (split >= 0)
+            painted += Painted(_changedUnder, offset, first, split);
+        return painted <= WorthKeeping * whole;
+    }
+
+    /// <summary>The screens' worth of pixels painted in some areas by a stretch of the order, over a picture that fills them.</summary>
+    private float Painted(List<Rect> areas, Vector2 offset, int from, int to)
+    {
+        var painted = 0f;
+        foreach (var area in areas)
+        {
+            var within = new Rect(area.Min + offset, area.Max + offset);
+            painted += Share(within);
+            for (var i = from; i < to; i++)
+            {
+                if (!still.Holds(i))
+                    painted += Share(still.AreaAt(i).Intersect(within));
+            }
+        }
+        return painted;
     }
 
     private bool Forget()
