@@ -19,6 +19,9 @@ internal sealed class LastFrame(Renderer renderer, StillPicture still)
     /// <summary>Pairs of graphics and areas weighed at most in telling what painting the changes costs.</summary>
     private const int MostCounted = 40_000;
 
+    /// <summary>A frame with more changed areas than this, such as a busy board's, is drawn whole without weighing them.</summary>
+    private const int MostChanges = 256;
+
     /// <summary>The picture of what lies under the changes is made once it spares about this share of the screen's pixels a frame.</summary>
     private const float WorthLayering = 0.3f;
 
@@ -44,6 +47,9 @@ internal sealed class LastFrame(Renderer renderer, StillPicture still)
     private Graphic? _candidate;
     private int _candidateFrames;
 
+    /// <summary>Frames in a row in which painting only the changes would have paid, while the frame before is not kept.</summary>
+    private int _favourable;
+
     /// <summary>Whether the last frame painted only where it changed, and showed the rest as it was before.</summary>
     public bool KeptTheRest { get; private set; }
 
@@ -67,13 +73,22 @@ internal sealed class LastFrame(Renderer renderer, StillPicture still)
             if (change.Place < split)
                 _changedUnder.Add(change.Area);
         }
+        if (_changes.Count > MostChanges)
+            return Forget();
         ToPixels(_changed, offset);
         if (split >= 0 && ToPixels(_changedUnder, offset) > TooBusy)
             (split, _under.Kept) = (-1, false);
+        if (!Pays(offset, first, split, count))
+        {
+            _favourable = 0;
+            return Forget();
+        }
+
+        // Taking up the frame again costs one drawn whole and copied, which only frames that go on changing little make good.
+        if (!_frame.Kept && ++_favourable < Steady)
+            return Forget();
         if (split < 0)
             split = Consider(first, count);
-        if (!Pays(offset, first, split, count))
-            return Forget();
 
         if (!_frame.Ready(canvas) || (split >= 0 && !_under.Ready(canvas)))
             return Forget();
@@ -253,15 +268,21 @@ internal sealed class LastFrame(Renderer renderer, StillPicture still)
         }
         areas.RemoveRange(kept, areas.Count - kept);
 
-        for (var i = 0; i < areas.Count; i++)
+        // Joined areas may come to overlap others that they did not before, so the joining goes round until none do.
+        for (var joined = true; joined;)
         {
-            for (var j = i + 1; j < areas.Count; j++)
+            joined = false;
+            for (var i = 0; i < areas.Count; i++)
             {
-                if (!areas[i].Overlaps(areas[j]))
-                    continue;
-                areas[i] = new Rect(Vector2.Min(areas[i].Min, areas[j].Min), Vector2.Max(areas[i].Max, areas[j].Max));
-                areas.RemoveAt(j);
-                j = i;
+                for (var j = areas.Count - 1; j > i; j--)
+                {
+                    if (!areas[i].Overlaps(areas[j]))
+                        continue;
+                    areas[i] = new Rect(Vector2.Min(areas[i].Min, areas[j].Min), Vector2.Max(areas[i].Max, areas[j].Max));
+                    areas[j] = areas[^1];
+                    areas.RemoveAt(areas.Count - 1);
+                    joined = true;
+                }
             }
         }
 
