@@ -213,6 +213,48 @@ public class UiTests : EngineTest
     }
 
     /// <summary>
+    /// A popup over a screen whose toy plays under the popup's veil, with a row that begins to climb over a still panel, and a
+    /// badge above them all, beside the veil, that touches nothing that moves and so is kept in the still picture. Each frame is
+    /// painted only where something changed, soon over a picture of what lies under the row, and is as a renderer that keeps
+    /// nothing draws it: the still graphics under the row and away from it are not drawn again, and when the badge changes, and
+    /// with it what the still picture holds, that is seen at once.
+    /// </summary>
+    [Fact]
+    public void AFrameIsPaintedOnlyWhereItChangedAndIsAsOneDrawnWhole()
+    {
+        var backdrop = NewCanvas();
+        backdrop.Child("Sky").Stretched().Add(new Image { Solid = true, Color = new Color(0.2f, 0.6f, 0.3f, 1) });
+        backdrop.Child("Haze").Stretched().Add(new Image { Solid = true, Color = new Color(1, 1, 1, 0.3f) });
+        var toy = NewCanvas().Child("Toy").Sized(60).At(-300, -700).Add(new Image { Solid = true, Color = Color.White });
+        var popup = NewCanvas(order: 1);
+        popup.Child("Veil").Stretched(0, 200, 0, 0).Add(new Image { Solid = true, Color = new Color(0, 0, 0, 0.8f) });
+        popup.Child("Panel").Sized(1000, 1300).Add(new Image { Solid = true, Color = new Color(0.9f, 0.8f, 0.6f, 0.9f) });
+        var beneath = new Counted { Known = true };
+        popup.Child("Beneath").Sized(960, 700).Add(beneath);
+        var aside = new Counted { Known = true };
+        popup.Child("Aside").Sized(80).At(380, 550).Add(aside);
+        var row = popup.Child("Row").Sized(900, 400).At(0, -100).Add(new Image { Solid = true, Color = new Color(0.3f, 0.4f, 1, 0.7f) });
+        var badge = NewCanvas(order: 2).Child("Badge").Sized(100).At(-400, 850).Add(new Image { Solid = true, Color = Color.White });
+
+        for (var frame = 0; frame < 75; frame++)
+        {
+            toy.Node.X += 1.5f;
+            row.Node.Y += frame < 35 ? 0 : 0.7f;
+            if (frame == 60)
+                badge.Color = new Color(1, 0, 0, 0.5f);
+            (beneath.Draws, aside.Draws) = (0, 0);
+            using var shown = Host.Capture();
+            var drawn = (beneath.Draws, aside.Draws);
+            using var fresh = new SKBitmap(shown.Info);
+            using (var direct = new SKCanvas(fresh))
+                new Renderer().Draw(direct);
+            Assert.True(shown.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()), $"frame {frame}");
+            if (frame is >= 50 and < 60)
+                Assert.Equal((0, 0), drawn);
+        }
+    }
+
+    /// <summary>
     /// A picture four units wide on the board, its node scaled by some factor and its size divided by the same: it covers the same
     /// pixels each time, and is rasterised at about that many: neither far fewer nor, on a node kept tiny, thousands more.
     /// </summary>

@@ -5,6 +5,9 @@ namespace Quelmora.Engine.Graphics;
 /// <summary>What a graphic draws with. Rectangles are given in its node's coordinates, y pointing up.</summary>
 public sealed class Painter
 {
+    /// <summary>Pictures and sizes shown that are remembered at most, however long frames go on painting only what changed.</summary>
+    private const int Remembered = 4096;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
@@ -160,12 +163,21 @@ public sealed class Painter
 
     internal static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
-    internal void BeginFrame(SKCanvas canvas, Matrix3x2 view)
+    /// <summary>
+    /// Begins a frame. A frame that painted only where something changed still showed the rest as it was before, so what was
+    /// shown before it counts as shown in it too.
+    /// </summary>
+    internal void BeginFrame(bool lastKeptTheRest)
     {
-        (Canvas, _view) = (canvas, view);
-        (_shownBefore, _shown) = (_shown, _shownBefore);
+        if (lastKeptTheRest && _shownBefore.Count + _shown.Count < Remembered)
+            _shownBefore.UnionWith(_shown);
+        else
+            (_shownBefore, _shown) = (_shown, _shownBefore);
         _shown.Clear();
     }
+
+    /// <summary>Draws from now on onto a canvas through a view.</summary>
+    internal void DrawOnto(SKCanvas canvas, Matrix3x2 view) => (Canvas, _view) = (canvas, view);
 
     internal void Begin(Graphic graphic, float opacity, float restScale)
     {

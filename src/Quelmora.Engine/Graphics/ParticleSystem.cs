@@ -26,7 +26,24 @@ public sealed class ParticleSystem(ParticleStyle style) : Graphic
 
     public bool IsPlaying => _burstDue || _emitting || Count > 0;
 
-    protected internal override bool IsBounded => false;
+    /// <summary>Around every particle as it is drawn, whichever way it is turned; nothing but the node's origin when there are none.</summary>
+    protected override Rect LocalBounds
+    {
+        get
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var particle in _particles)
+            {
+                if (particle.Sprite is not { } sprite)
+                    continue;
+                var life = particle.Age / particle.Lifetime;
+                var width = Math.Abs(particle.Size * (Style.SizeOverLife?.At(life) ?? 1));
+                var reach = new Vector2(width / 2 * new Vector2(1, sprite.Size.Y / sprite.Size.X).Length());
+                (min, max) = (Vector2.Min(min, particle.Position - reach), Vector2.Max(max, particle.Position + reach));
+            }
+            return min.X <= max.X ? new Rect(min, max) : default;
+        }
+    }
 
     /// <summary>Starts this effect and those under it. The burst comes with the next update, so the node can still be placed.</summary>
     public void Play()

@@ -10,8 +10,13 @@ public sealed class Renderer
     private readonly List<Item> _items = [];
     private readonly Painter _painter = new();
     private readonly StillPicture _still;
+    private readonly LastFrame _last;
 
-    public Renderer() => _still = new StillPicture(this);
+    public Renderer()
+    {
+        _still = new StillPicture(this);
+        _last = new LastFrame(this, _still);
+    }
 
     /// <summary>Whether it draws every frame, as a window does, rather than a picture now and then.</summary>
     public bool EveryFrame
@@ -25,6 +30,7 @@ public sealed class Renderer
     {
         RasterCache.BeginFrame();
         _painter.Frame++;
+        _painter.BeginFrame(_last.KeptTheRest);
         _items.Clear();
         _painter.Masks.Clear();
         var camera = Camera.Main;
@@ -37,28 +43,37 @@ public sealed class Renderer
         canvas.ClipRect(SKRect.Create(offset.X, offset.Y, Screen.Size.Width, Screen.Size.Height));
         canvas.Clear(SKColors.Black);
         var first = Hidden(view, offset);
-        _still.Show(canvas, offset, view, _items, first);
-        DrawRange(canvas, view, outer + 1, first, _items.Count, held: false);
+        _still.Update(canvas, offset, view, _items, first);
+        if (!_last.Show(canvas, offset, view, first, _items.Count))
+        {
+            _still.Show(canvas, offset);
+            DrawRange(canvas, view, outer + 1, first, _items.Count, held: false, Rect.Everything);
+        }
         canvas.RestoreToCount(outer);
     }
 
     /// <summary>
     /// Draws the graphics of a stretch of the order that the still picture holds, or those that it does not, onto a canvas whose
-    /// save level the clips go back to.
+    /// save level the clips go back to; only those that may paint within an area of the screen's pixels.
     /// </summary>
-    internal void DrawRange(SKCanvas canvas, Matrix3x2 view, int level, int from, int to, bool held)
+    internal void DrawRange(SKCanvas canvas, Matrix3x2 view, int level, int from, int to, bool held, Rect within)
     {
-        _painter.BeginFrame(canvas, view);
+        _painter.DrawOnto(canvas, view);
         Rect? clip = null;
         for (var i = from; i < to; i++)
         {
-            if (_still.Holds(i) != held)
+            if (_still.Holds(i) != held || !_still.AreaAt(i).Overlaps(within))
                 continue;
             var item = _items[i];
             if (item.State.Clip != clip)
                 SetClip(canvas, level, (clip = item.State.Clip).Value.Transform(view));
             _painter.Begin(item.Graphic, item.State.Opacity, item.State.RestScale);
+            var unready = RasterCache.Stale;
+            RasterCache.Stale = false;
             Log.Guard((item.Graphic, _painter), static job => job.Graphic.Draw(job._painter));
+            if (RasterCache.Stale)
+                _still.Unready(item.Graphic);
+            RasterCache.Stale |= unready;
         }
         canvas.RestoreToCount(level);
     }
