@@ -129,7 +129,7 @@ internal sealed class LastFrame(Renderer renderer, StillPicture still)
         for (var i = first; i < count; i++)
         {
             if (!still.Holds(i))
-                whole += Share(still.AreaAt(i));
+                whole += StillPicture.Share(still.AreaAt(i));
         }
         var painted = 1 + Painted(_changed, offset, split >= 0 ? split : first, count);
         if (split >= 0)
@@ -144,11 +144,11 @@ internal sealed class LastFrame(Renderer renderer, StillPicture still)
         foreach (var area in areas)
         {
             var within = new Rect(area.Min + offset, area.Max + offset);
-            painted += Share(within);
+            painted += StillPicture.Share(within);
             for (var i = from; i < to; i++)
             {
                 if (!still.Holds(i))
-                    painted += Share(still.AreaAt(i).Intersect(within));
+                    painted += StillPicture.Share(still.AreaAt(i).Intersect(within));
             }
         }
         return painted;
@@ -213,7 +213,7 @@ internal sealed class LastFrame(Renderer renderer, StillPicture still)
             if (next < _moving.Count && _moving[next] == j)
             {
                 spared -= _hidden[next];
-                cost += 2 * Share(still.AreaAt(j));
+                cost += 2 * StillPicture.Share(still.AreaAt(j));
                 next++;
                 continue;
             }
@@ -222,7 +222,7 @@ internal sealed class LastFrame(Renderer renderer, StillPicture still)
             var area = still.AreaAt(j);
             for (var k = next; k < _moving.Count; k++)
             {
-                var overlap = Share(area.Intersect(still.AreaAt(_moving[k])));
+                var overlap = StillPicture.Share(area.Intersect(still.AreaAt(_moving[k])));
                 _hidden[k] += overlap;
                 spared += overlap;
             }
@@ -235,13 +235,6 @@ internal sealed class LastFrame(Renderer renderer, StillPicture still)
             return -1;
         (_mark, _under.Kept, _candidateFrames) = (candidate, false, 0);
         return best;
-    }
-
-    private static float Share(Rect area)
-    {
-        var screen = new Vector2(Screen.Size.Width, Screen.Size.Height);
-        var size = Vector2.Clamp(area.Size, Vector2.Zero, screen);
-        return size.X * size.Y / (screen.X * screen.Y);
     }
 
     private static void Whole(List<Rect> areas)

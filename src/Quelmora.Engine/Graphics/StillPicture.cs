@@ -225,7 +225,7 @@ internal sealed class StillPicture(Renderer renderer)
     }
 
     /// <summary>The share of the screen that an area of pixels takes up, at most all of it.</summary>
-    private static float Share(Rect area)
+    internal static float Share(Rect area)
     {
         var screen = new Vector2(Screen.Size.Width, Screen.Size.Height);
         var size = Vector2.Clamp(area.Size, Vector2.Zero, screen);
